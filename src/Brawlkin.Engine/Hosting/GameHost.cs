@@ -1,0 +1,111 @@
+using Raylib_cs;
+
+namespace Brawlkin.Engine;
+
+/// <summary>
+/// Runs the game loop: in a window (Raylib) or headless with a fixed frame delta of 1/60 s.
+/// The boot action registers the game's scenes and systems and loads the first scene.
+/// </summary>
+public static class GameHost
+{
+    public const float HeadlessFrameDelta = 1f / 60f;
+    public const int WindowWidth = 1280;
+    public const int WindowHeight = 720;
+
+    /// <summary>Hooks the window host calls around the runtime (audio device, fonts); null when headless.</summary>
+    public static event Action? WindowOpened;
+    public static event Action? WindowClosing;
+
+    public static int Run(HostOptions options, Action<GameRuntime> boot, string title = "Brawlkin")
+    {
+        Log.Forced |= options.Log;
+        var profile = options.ProfileDirectory;
+        Directory.CreateDirectory(profile);
+        using var runtime = new GameRuntime(new RuntimeSettings
+        {
+            PreferencesPath = Path.Combine(profile, "prefs.json"),
+            ProfileDirectory = profile,
+            Headless = options.Headless,
+            Offline = options.Offline,
+            Clock = new SystemClock { Offset = TimeSpan.FromHours(options.ClockOffsetHours) },
+        });
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => runtime.Shutdown();
+        Console.CancelKeyPress += (_, e) =>
+        {
+            e.Cancel = true;
+            runtime.Device.Quit();
+        };
+        var stats = new FrameStats();
+        boot(runtime);
+        if (options.Headless) RunHeadless(runtime, options, stats);
+        else RunWindowed(runtime, options, stats, title);
+        runtime.Shutdown();
+        if (options.Stats) Console.WriteLine(stats.Summary(runtime));
+        return 0;
+    }
+
+    private static void RunHeadless(GameRuntime runtime, HostOptions options, FrameStats stats)
+    {
+        var frames = 0;
+        while (!runtime.Device.QuitRequested && (options.Frames is not { } max || frames < max))
+        {
+            stats.BeginUpdate();
+            runtime.Frame(HeadlessFrameDelta);
+            stats.EndUpdate();
+            stats.EndFrame();
+            frames++;
+        }
+    }
+
+    private static void RunWindowed(GameRuntime runtime, HostOptions options, FrameStats stats, string title)
+    {
+        Raylib.SetTraceLogLevel(options.Log ? TraceLogLevel.Info : TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(WindowWidth, WindowHeight, title);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(60);
+        WindowOpened?.Invoke();
+        var frames = 0;
+        try
+        {
+            while (!Raylib.WindowShouldClose() && !runtime.Device.QuitRequested)
+            {
+                runtime.ScreenWidth = Raylib.GetScreenWidth();
+                runtime.ScreenHeight = Raylib.GetScreenHeight();
+                // A long stall (window drag, debugger) must not turn into a burst of game time.
+                var delta = Math.Min(Raylib.GetFrameTime(), 0.1f);
+                stats.BeginUpdate();
+                runtime.Frame(delta);
+                stats.EndUpdate();
+                frames++;
+                var last = options.Frames is { } max && frames >= max;
+                stats.BeginDraw();
+                Raylib.BeginDrawing();
+                Raylib.ClearBackground(new Color(24, 26, 32, 255));
+                runtime.Render();
+                if (last && options.Screenshot is { } file) SaveScreenshot(file);
+                Raylib.EndDrawing();
+                stats.EndDraw();
+                stats.EndFrame();
+                if (last) break;
+            }
+        }
+        finally
+        {
+            WindowClosing?.Invoke();
+            runtime.Shutdown();
+            Raylib.CloseWindow();
+        }
+    }
+
+    /// <summary>Reads back what was drawn this frame, before the buffers swap, and writes it as PNG.</summary>
+    private static void SaveScreenshot(string file)
+    {
+        var full = Path.GetFullPath(file);
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        Rlgl.DrawRenderBatchActive(); // draw calls are batched: flush them before reading pixels back
+        var image = Raylib.LoadImageFromScreen();
+        Raylib.ExportImage(image, full);
+        Raylib.UnloadImage(image);
+    }
+}

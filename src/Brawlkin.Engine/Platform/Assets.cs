@@ -1,0 +1,63 @@
+namespace Brawlkin.Engine;
+
+/// <summary>
+/// Asset files by path: "Configs/SystemConfig" resolves to assets/Configs/SystemConfig.json (or .txt, .csv).
+/// The folder is the one copied beside the program, else the nearest "assets" folder above it.
+/// </summary>
+public sealed class Assets
+{
+    private static readonly string[] TextExtensions = { "", ".json", ".txt", ".csv", ".bytes" };
+
+    public Assets(string? root = null) => Root = root ?? FindRoot();
+
+    public string Root { get; }
+
+    /// <summary>The full path of an asset, or null when no file answers to it.</summary>
+    public string? Resolve(string path, params string[] extensions)
+    {
+        var exts = extensions.Length == 0 ? TextExtensions : extensions;
+        foreach (var ext in exts)
+        {
+            var full = FullPath(path + ext);
+            if (full is not null && File.Exists(full)) return full;
+        }
+        return null;
+    }
+
+    public bool Exists(string path) => Resolve(path) is not null;
+
+    /// <summary>The text of an asset, or null when it is missing.</summary>
+    public string? LoadText(string path) => Resolve(path) is { } full ? File.ReadAllText(full) : null;
+
+    /// <summary>The asset names (without extension) directly inside a folder.</summary>
+    public IReadOnlyList<string> ListFolder(string folder)
+    {
+        var dir = FullPath(folder);
+        if (dir is null || !Directory.Exists(dir)) return Array.Empty<string>();
+        return Directory.GetFiles(dir).Select(Path.GetFileNameWithoutExtension).OfType<string>()
+            .Distinct().OrderBy(n => n, StringComparer.Ordinal).ToArray();
+    }
+
+    /// <summary>Maps an asset path to a file path; paths that would leave the asset folder answer null.</summary>
+    public string? FullPath(string path)
+    {
+        var full = Path.GetFullPath(Path.Combine(Root, path.Replace('\\', '/')));
+        var root = Path.GetFullPath(Root) + Path.DirectorySeparatorChar;
+        return full.StartsWith(root, StringComparison.Ordinal) || full == root.TrimEnd(Path.DirectorySeparatorChar) ? full : null;
+    }
+
+    private static string FindRoot()
+    {
+        var fromEnv = Environment.GetEnvironmentVariable("BRAWLKIN_ASSETS");
+        if (!string.IsNullOrEmpty(fromEnv)) return fromEnv;
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        var beside = Path.Combine(dir.FullName, "assets");
+        if (Directory.Exists(beside)) return beside;
+        for (var d = dir; d is not null; d = d.Parent)
+        {
+            var candidate = Path.Combine(d.FullName, "assets");
+            if (Directory.Exists(Path.Combine(candidate, "Configs"))) return candidate;
+        }
+        return beside;
+    }
+}

@@ -1,0 +1,108 @@
+using System.Collections;
+using System.Collections.Concurrent;
+using System.Reflection;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
+
+namespace Brawlkin.Engine;
+
+/// <summary>
+/// JSON of plain records: public fields (and fields marked <see cref="JsonIncludeAttribute"/>) in declaration
+/// order, compact; properties are left out, since records expose their fields through saving properties.
+/// Missing keys keep the record's defaults, unknown keys are ignored, and a nested record, list or text that
+/// the JSON leaves out or sets to null comes back as an empty one, never null.
+/// </summary>
+public static class Json
+{
+    private static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldCache = new();
+
+    public static readonly JsonSerializerOptions Options = new()
+    {
+        IncludeFields = true,
+        WriteIndented = false,
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { FieldsOnly } },
+    };
+
+    public static string Serialize<T>(T value) => JsonSerializer.Serialize(value, Options);
+
+    /// <summary>Reads a record; throws <see cref="JsonException"/> on text that is not JSON of that shape.</summary>
+    public static T Deserialize<T>(string text) where T : new()
+    {
+        var value = JsonSerializer.Deserialize<T>(text, Options) ?? new T();
+        FillNulls(value);
+        return value;
+    }
+
+    public static object Deserialize(string text, Type type)
+    {
+        var value = JsonSerializer.Deserialize(text, type, Options) ?? Activator.CreateInstance(type)!;
+        FillNulls(value);
+        return value;
+    }
+
+    public static bool TryDeserialize<T>(string text, out T value, out string error) where T : new()
+    {
+        try
+        {
+            value = Deserialize<T>(text);
+            error = "";
+            return true;
+        }
+        catch (Exception ex) when (ex is JsonException or NotSupportedException or InvalidOperationException)
+        {
+            value = new T();
+            error = ex.Message;
+            return false;
+        }
+    }
+
+    private static void FieldsOnly(JsonTypeInfo info)
+    {
+        if (info.Kind != JsonTypeInfoKind.Object) return;
+        for (var i = info.Properties.Count - 1; i >= 0; i--)
+        {
+            var member = info.Properties[i].AttributeProvider;
+            var included = member is MemberInfo m && m.GetCustomAttribute<JsonIncludeAttribute>() is not null;
+            if (member is PropertyInfo && !included) info.Properties.RemoveAt(i);
+        }
+    }
+
+    /// <summary>Replaces null texts, lists and nested records with empty ones, all the way down.</summary>
+    public static void FillNulls(object? record)
+    {
+        if (record is null || record is string || record.GetType().IsPrimitive) return;
+        if (record is IList list)
+        {
+            foreach (var item in list) FillNulls(item);
+            return;
+        }
+        foreach (var field in FieldsOf(record.GetType()))
+        {
+            var value = field.GetValue(record);
+            if (value is null)
+            {
+                value = EmptyOf(field.FieldType);
+                if (value is null) continue;
+                field.SetValue(record, value);
+            }
+            if (!field.FieldType.IsValueType && value is not string) FillNulls(value);
+        }
+    }
+
+    private static object? EmptyOf(Type type)
+    {
+        if (type == typeof(string)) return "";
+        if (type.IsArray) return Array.CreateInstance(type.GetElementType()!, 0);
+        if (type.IsAbstract || type.IsInterface) return null;
+        return type.GetConstructor(Type.EmptyTypes) is not null ? Activator.CreateInstance(type) : null;
+    }
+
+    private static FieldInfo[] FieldsOf(Type type) => FieldCache.GetOrAdd(type, t =>
+        t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
+            .Where(f => f.IsPublic || f.GetCustomAttribute<JsonIncludeAttribute>() is not null)
+            .Where(f => !f.FieldType.IsPrimitive && !f.FieldType.IsEnum && f.FieldType != typeof(decimal))
+            .Where(f => f.FieldType.Namespace?.StartsWith("System", StringComparison.Ordinal) != true
+                || f.FieldType == typeof(string) || typeof(IList).IsAssignableFrom(f.FieldType))
+            .ToArray());
+}
