@@ -16,4 +16,5 @@ public static class Game
     public static Assets Assets => GameRuntime.Current.Assets;
     public static Device Device => GameRuntime.Current.Device;
     public static Http Http => GameRuntime.Current.Http;
+    public static InputSystem Input => GameRuntime.Current.Input;
 }

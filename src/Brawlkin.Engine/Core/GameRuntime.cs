@@ -24,6 +24,8 @@ public sealed class GameRuntime : IDisposable
         Random = new Rng(settings.Seed);
         Assets = new Assets(settings.AssetsRoot);
         Device.InternetReachable = !settings.Offline;
+        Input = new InputSystem(new ScriptedInput());
+        AddSystem(Input);
         _current = this;
     }
 
@@ -46,6 +48,9 @@ public sealed class GameRuntime : IDisposable
     public Assets Assets { get; }
     public Device Device { get; } = new();
     public Http Http { get; set; } = new();
+
+    /// <summary>Keys, touches and sticks; scripted until the window host plugs in the real devices.</summary>
+    public InputSystem Input { get; }
 
     /// <summary>Window size in pixels (the headless host keeps 1280x720).</summary>
     public int ScreenWidth { get; set; } = 1280;

@@ -64,6 +64,7 @@ public static class GameHost
         Raylib.InitWindow(WindowWidth, WindowHeight, title);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(60);
+        runtime.Input.Backend = new RaylibInput();
         WindowOpened?.Invoke();
         var frames = 0;
         try
