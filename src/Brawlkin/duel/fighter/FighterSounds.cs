@@ -1,0 +1,20 @@
+namespace Brawlkin.Duel;
+
+/// <summary>
+/// Fighter and contact sounds. They all play on the audio manager's effect channel, so that the
+/// settings' sound switch mutes them, whichever source the scene would have given them.
+/// </summary>
+public static class FighterSounds
+{
+    public static void Play(string clip, float volume = 1f)
+    {
+        // PENDING: audio manager (the effect channel)
+    }
+
+    /// <summary>One of three clips, each one time in three.</summary>
+    public static void PlayOneOf(string a, string b, string c)
+    {
+        var pick = Brawlkin.Engine.Game.Random.Range(0, 3);
+        Play(pick == 0 ? a : pick == 1 ? b : c);
+    }
+}
