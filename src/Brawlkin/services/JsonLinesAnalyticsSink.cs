@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Brawlkin.Engine;
@@ -13,6 +14,9 @@ namespace Brawlkin.Services;
 public sealed class JsonLinesAnalyticsSink(string path, IClock clock) : IAnalyticsSink
 {
     public const string FileName = "analytics.jsonl";
+
+    // Texts such as Chinese parameter values stay readable in the file.
+    private static readonly JsonSerializerOptions LineOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     private readonly object _gate = new();
 
@@ -59,7 +63,7 @@ public sealed class JsonLinesAnalyticsSink(string path, IClock clock) : IAnalyti
             ["kind"] = kind,
             ["id"] = id,
             ["params"] = parameters,
-        }.ToJsonString(new JsonSerializerOptions { Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping });
+        }.ToJsonString(LineOptions);
         try
         {
             lock (_gate)
