@@ -42,6 +42,14 @@ public sealed class SkinManager
     /// <summary>Number of colours in the body colour table.</summary>
     public static int skinColorCount => Global.ColorConfig.skinColors.Count;
 
+    /// <summary>The body colour at <paramref name="skinColorIndex"/>; an index outside the table (a damaged look) is logged and gets colour 0.</summary>
+    public static Vector4 getSkinColor(int skinColorIndex)
+    {
+        if (skinColorIndex >= 0 && skinColorIndex < skinColorCount) return Global.ColorConfig.skinColors[skinColorIndex];
+        Log.Error($"{TAG}: there is no skin colour {skinColorIndex}; colour 0 is used");
+        return Global.ColorConfig.skinColors[0];
+    }
+
     public void init() => buildUnlockSkin();
 
     /// <summary>

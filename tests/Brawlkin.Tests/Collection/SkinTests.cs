@@ -109,6 +109,9 @@ public sealed class SkinTests : IDisposable
     public void ATapStepsToTheNextColourNoOtherPreviewShows()
     {
         Assert.Equal(16, SkinManager.skinColorCount);
+        Assert.Equal(Global.ColorConfig.skinColors[15], SkinManager.getSkinColor(15));
+        Assert.Equal(Global.ColorConfig.skinColors[0], SkinManager.getSkinColor(16));
+        Assert.True(_t.Game.Logged(LogLevel.Error, "no skin colour 16"));
         S.useSkinColor(4);
         S.useSkinColor(6);
 
