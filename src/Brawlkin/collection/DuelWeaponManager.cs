@@ -14,6 +14,8 @@ public sealed class DuelWeaponManager
 
     public static DuelWeaponManager duelWeaponMgr { get; private set; } = new();
 
+    private bool _listening;
+
     private DuelWeaponManager() { }
 
     public static DuelWeaponManager getInstance() => duelWeaponMgr;
@@ -23,7 +25,12 @@ public sealed class DuelWeaponManager
     private static int limit => ConfigsManager.getInstance().systemConfig.divisionWeaponLimit;
 
     /// <summary>Called once at start-up by the hub, after <see cref="WeaponManager.init"/>; the listener stays for good.</summary>
-    public void init() => WeaponManager.getInstance().weaponUnlockEvent.AddListener(weaponUnlock);
+    public void init()
+    {
+        if (_listening) return;
+        _listening = true;
+        WeaponManager.getInstance().weaponUnlockEvent.AddListener(weaponUnlock);
+    }
 
     /// <summary>
     /// Runs on every grant: at the grant that makes the owned count equal the set's size, every owned weapon

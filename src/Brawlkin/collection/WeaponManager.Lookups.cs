@@ -16,7 +16,7 @@ public sealed partial class WeaponManager
     public int getRandomWeapon(bool exWeapon)
     {
         var exclude = exWeapon ? null : new[] { WEAPON_TULONG };
-        return drawAvoiding(_unlockedList, exclude);
+        return drawAvoiding(owned, exclude);
     }
 
     /// <summary>A random weapon of the whole table, owned or not, never 0; with <paramref name="exWeapon"/> false never 31 or 32.</summary>

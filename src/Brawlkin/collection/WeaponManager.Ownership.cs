@@ -5,20 +5,20 @@ namespace Brawlkin.Collection;
 
 public sealed partial class WeaponManager
 {
-    public int countOwned() => _unlockedList.Count;
+    public int countOwned() => owned.Count;
 
     /// <summary>False for 0 (the random choice is always open); otherwise true when the weapon is not owned.</summary>
-    public bool isLocked(int weaponNum) => weaponNum != 0 && !_unlockedList.Contains(weaponNum);
+    public bool isLocked(int weaponNum) => weaponNum != 0 && !owned.Contains(weaponNum);
 
     /// <summary>True when any weapon of the list is locked; false for an empty list.</summary>
     public bool isLocked(IEnumerable<int> weaponNums) => weaponNums.Any(isLocked);
 
     /// <summary>The owned weapons in display order.</summary>
-    public List<int> getUnlockedWeapoinList() => _unlockedList.OrderBy(id => getRow(id).index).ToList();
+    public List<int> getUnlockedWeapoinList() => owned.OrderBy(id => getRow(id).index).ToList();
 
     /// <summary>Every table row not owned (the random row 0 included), last in display order first.</summary>
     public List<int> getLockedWeaponList() =>
-        Rows.Where(r => !_unlockedList.Contains(r.id)).OrderByDescending(r => r.index).Select(r => r.id).ToList();
+        Rows.Where(r => !owned.Contains(r.id)).OrderByDescending(r => r.index).Select(r => r.id).ToList();
 
     /// <summary>Higher quality first and, at equal quality, higher display order first.</summary>
     public void sortWeaponListByQuality(List<int> list)
@@ -40,7 +40,7 @@ public sealed partial class WeaponManager
             Log.Error($"{TAG}: unlock({weaponNum}) names no weapon of the table; nothing is granted");
             return;
         }
-        if (!_unlockedList.Contains(weaponNum)) _unlockedList.Add(weaponNum);
+        if (!owned.Contains(weaponNum)) owned.Add(weaponNum);
         writeOwned();
         if (getRandomRule() is { } rule)
         {

@@ -25,6 +25,7 @@ public sealed partial class WeaponManager
     private static WeaponManager _instance = new();
 
     private readonly List<int> _unlockedList = new();
+    private bool _initialised;
 
     private WeaponManager() { }
 
@@ -35,7 +36,20 @@ public sealed partial class WeaponManager
     public readonly WeaponUnlockEvent weaponVideoEvent = new();
 
     /// <summary>Owned weapon ids in the order they were obtained; never 0, never twice.</summary>
-    public IReadOnlyList<int> unlockedList => _unlockedList;
+    public IReadOnlyList<int> unlockedList => owned;
+
+    /// <summary>
+    /// The owned list, read from storage first if the hub has not run <see cref="init"/> yet (a scene started on
+    /// its own): a grant made before that would otherwise overwrite the stored list with that one weapon.
+    /// </summary>
+    private List<int> owned
+    {
+        get
+        {
+            if (!_initialised) init();
+            return _unlockedList;
+        }
+    }
 
     public static WeaponManager getInstance() => _instance;
 
@@ -49,6 +63,7 @@ public sealed partial class WeaponManager
     /// <summary>Called once at start-up by the hub, before the rank weapon set starts listening.</summary>
     public void init()
     {
+        _initialised = true;
         loadOwned();
         initRule();
         initVideoTimes();

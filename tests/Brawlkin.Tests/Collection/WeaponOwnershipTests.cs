@@ -53,6 +53,18 @@ public sealed class WeaponOwnershipTests : IDisposable
         Assert.False(_t.Game.Logged(LogLevel.Error, WeaponManager.TAG));
     }
 
+    [Fact]
+    public void AGrantBeforeTheHubStartsTheManagerKeepsTheStoredWeapons()
+    {
+        UseSmallTable();
+        _t.Prefs.SetString(WeaponManager.PR_KEY_WEAPONS, "1,2,3,6");
+
+        _t.Weapons.unlock(4);
+
+        Assert.Equal("1,2,3,6,4", _t.Prefs.GetString(WeaponManager.PR_KEY_WEAPONS));
+        Assert.Equal(5, _t.Weapons.countOwned());
+    }
+
     [Theory]
     [InlineData("1,x,6", new[] { 1, 6, 2, 3 })]
     [InlineData("garbage", new[] { 1, 2, 3 })]
