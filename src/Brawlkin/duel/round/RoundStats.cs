@@ -1,4 +1,5 @@
 using System.Globalization;
+using Brawlkin.Collection;
 using Brawlkin.Core;
 using Brawlkin.Engine;
 using Brawlkin.Services;
@@ -57,8 +58,7 @@ public static class RoundStats
     /// <summary>The score as the report writes it: left wins, "_", right wins.</summary>
     public static string Score(int left, int right) => string.Format(CultureInfo.InvariantCulture, "{0}_{1}", left, right);
 
-    // PENDING: weapon ownership (the number of owned weapons)
-    private static int OwnedWeapons() => 0;
+    private static int OwnedWeapons() => WeaponManager.getInstance().countOwned();
 
     private static string WeaponName(int id) => Global.WeaponConfig.WEAPON_NAME.TryGetValue(id, out var name) ? name : "";
 
