@@ -14,6 +14,7 @@ public sealed class FighterBuilder
     private readonly bool _right;
     private readonly Vector2 _feet;
     private readonly Dictionary<string, GameObject> _parts = new(StringComparer.Ordinal);
+    private readonly SpriteRenderer?[] _suit = new SpriteRenderer?[SuitDisplayCtrl.PartCount];
 
     /// <param name="right">True for player 2, the right-hand fighter facing left.</param>
     /// <param name="feet">Where the rig's origin (under the feet) stands.</param>
@@ -45,6 +46,7 @@ public sealed class FighterBuilder
         foreach (var b in _rig.bodies) _parts[b.name] = BuildBody(b);
         foreach (var h in _rig.hinges) BuildHinge(h);
         WireScripts();
+        Root.AddComponent(new SuitDisplayCtrl { parts = _suit.ToList() });
         return Root;
     }
 
@@ -83,6 +85,9 @@ public sealed class FighterBuilder
         var part = go.AddComponent<skinad>();
         part.Player1 = _right;
         FighterLooks.AddBodySprite(go, b, length);
+        foreach (var position in b.suitParts) _suit[position] = FighterLooks.AddSuitPart(go, b, length, position);
+        if (_suit[FighterLooks.HeadPart] is { } head && head.GameObject.Transform.Parent == go.Transform && head.GetComponent<HeadIcon>() is null)
+            head.GameObject.AddComponent(new HeadIcon { icon = head, droite = _right });
         return go;
     }
 
@@ -111,6 +116,11 @@ public sealed class FighterBuilder
         Arm.Shield = Shield;
         Arm.AbilityBarre = FighterLooks.AddAbilityBar(Part(roles.jumpBody));
         for (var i = 0; i < roles.legs.Count; i++) WireLeg(roles.legs[i], roles.legs[1 - i], i == 0 ? 1 : 2);
+        foreach (var turn in Root.GetComponentsInChildren<SkinOrientation>(includeInactive: true))
+        {
+            turn.dir = Arm;
+            turn.orientation = _rig.values.orientation;
+        }
     }
 
     private void WireLeg(RigLeg leg, RigLeg other, int state)

@@ -49,7 +49,7 @@ public sealed class PlayerDirection : Component
     public int AbilityControl;
     public int timeShield;
     public GameObject? Shield;
-    public AbilityBar? AbilityBarre;
+    public SpriteRenderer? AbilityBarre;
     public float lol;
     public int ShieldIntensity;
 
@@ -146,14 +146,29 @@ public sealed class PlayerDirection : Component
         if (ColTime > 30 && (y > 0.7f || y < -0.8f))
         {
             lol = (AbilityControl + 1) / (y > 0.7f ? 41f : 61f);
-            AbilityBarre?.Show(lol);
+            ShowBar(lol);
             AbilityControl += 1;
         }
         else
         {
             AbilityControl = 0;
-            AbilityBarre?.Hide();
+            HideBar();
         }
+    }
+
+    private void ShowBar(float fill)
+    {
+        if (AbilityBarre is null) return;
+        var c = (byte)Math.Clamp(fill * 255f, 0f, 255f);
+        AbilityBarre.Color = new Raylib_cs.Color(c, c, c, c);
+        AbilityBarre.Transform.LocalScale = new Vector2(fill * 3f, 0.27f);
+    }
+
+    private void HideBar()
+    {
+        if (AbilityBarre is null) return;
+        AbilityBarre.Color = new Raylib_cs.Color(0, 0, 0, 0);
+        AbilityBarre.Transform.LocalScale = Vector2.Zero;
     }
 
     private void Recharge()
@@ -168,7 +183,7 @@ public sealed class PlayerDirection : Component
     private void Trigger(float y)
     {
         AbilityControl = 0;
-        AbilityBarre?.Hide();
+        HideBar();
         if (y > 0.7f)
         {
             RelativeCorpsPoint.AddForce(new Vector2(direction.X, y) * JumpImpulse, ForceMode2D.Impulse);

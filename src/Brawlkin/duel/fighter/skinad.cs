@@ -34,13 +34,13 @@ public sealed class skinad : Component, ICollisionHandler2D
     public float ImpactPower = 10f;
 
     /// <summary>The part's sprite, coloured with the skin.</summary>
-    public FighterPart? sprite;
+    public SpriteRenderer? sprite;
 
     protected override void Start()
     {
         SkinChoose = GameObject.Find(GameManager.ObjectName)?.GetComponent<GameManager>();
         layer = GameObject.Layer;
-        sprite ??= GetComponent<FighterPart>();
+        sprite ??= GetComponent<SpriteRenderer>();
         if (sprite is not null) sprite.Color = SkinColor();
         Corps1 = GameObject.Find(Player1 ? "Corps d" : "Corps");
         Corps2 = GameObject.Find(Player1 ? "Corps 2 d" : "Corps 2");

@@ -8,7 +8,7 @@ public sealed class DeadCtrl : Component
     /// <summary>Shown at death.</summary>
     public GameObject? dead;
 
-    public ParticleSystem? particleDead;
+    public ParticleEmitter? particleDead;
 
     /// <summary>The fighter's HP display.</summary>
     public GameObject? hp;

@@ -20,8 +20,8 @@ public sealed class barre : Component
     public float TimeRecord;
     public bool playerOne;
     public int TimeDisappeair;
-    public SpriteRenderer? TexteVert;
-    public SpriteRenderer? TexteRouge;
+    public TextMesh? TexteVert;
+    public TextMesh? TexteRouge;
     public GameObject? EndMessage;
     public GameEndCtrl? gameEndCtrl;
 
