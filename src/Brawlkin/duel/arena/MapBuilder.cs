@@ -31,10 +31,12 @@ public static class MapBuilder
         var root = new GameObject($"Map_{id}");
         foreach (var piece in map.pieces) BuildPiece(piece).Transform.SetParent(root.Transform);
         foreach (var prop in map.props) BuildProp(prop)?.Transform.SetParent(root.Transform);
-        root.AddComponent<MapBackground>().color = ArenaLooks.ToColor(map.background, ArenaLooks.Sky);
-        var spawns = root.AddComponent<MapSpawns>();
-        spawns.left = new Vector2(map.spawnLeft[0], map.spawnLeft[1]);
-        spawns.right = new Vector2(map.spawnRight[0], map.spawnRight[1]);
+        root.AddComponent(new MapBackground { color = ArenaLooks.ToColor(map.background, ArenaLooks.Sky) });
+        root.AddComponent(new MapSpawns
+        {
+            left = new Vector2(map.spawnLeft[0], map.spawnLeft[1]),
+            right = new Vector2(map.spawnRight[0], map.spawnRight[1]),
+        });
         return root;
     }
 

@@ -3,6 +3,8 @@ using Brawlkin.Engine;
 
 namespace Brawlkin.Duel;
 
+#pragma warning disable CS8981 // the game's own lower-case script name
+
 /// <summary>
 /// A body part: it takes its fighter's skin colour, knocks the fighter's balance out when a weapon hits
 /// it, and turns intangible (the ghost layer) for a while when it keeps bumping into the other fighter.

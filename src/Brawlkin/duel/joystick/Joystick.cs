@@ -68,8 +68,8 @@ public abstract class Joystick : Component, IPointerDownHandler, IDragHandler, I
 
     public void OnPointerDown(PointerEventData e)
     {
-        GetComponentInParent<DualJoystickTouchContoller>()?.PlaceUnder(this, e.Position);
-        GetComponentInParent<RightJoystickTouchContoller>()?.PlaceUnder(this, e.Position);
+        GameObject.GetComponentInParent<DualJoystickTouchContoller>()?.PlaceUnder(this, e.Position);
+        GameObject.GetComponentInParent<RightJoystickTouchContoller>()?.PlaceUnder(this, e.Position);
         if (bgImage is null || joystickKnobImage is null) return;
         touchDelta = e.LocalPosition(bgImage.RectTransform) - KnobLocal();
         OnDrag(e);

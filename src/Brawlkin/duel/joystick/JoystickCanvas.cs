@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brawlkin.Engine;
 using Raylib_cs;
+using Image = Brawlkin.Engine.Image;
 
 namespace Brawlkin.Duel;
 

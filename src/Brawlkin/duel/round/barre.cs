@@ -3,6 +3,8 @@ using Brawlkin.Engine;
 
 namespace Brawlkin.Duel;
 
+#pragma warning disable CS8981 // the game's own lower-case script name
+
 /// <summary>
 /// A fighter's HP bar: <see cref="Hp"/> is the fraction left, 1 full. The bar shrinks toward its left
 /// end, its labels show for 100 steps after each change, and an empty bar ends the round for the other side.

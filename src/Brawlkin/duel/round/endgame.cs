@@ -2,6 +2,8 @@ using Brawlkin.Engine;
 
 namespace Brawlkin.Duel;
 
+#pragma warning disable CS8981 // the game's own lower-case script name
+
 /// <summary>
 /// A killing zone: a fighter's body part that touches it (a solid zone) or enters it (a trigger zone)
 /// loses the round for its side. The first zone to end a round silences every zone.
