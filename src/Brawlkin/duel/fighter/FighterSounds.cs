@@ -6,8 +6,12 @@ namespace Brawlkin.Duel;
 /// </summary>
 public static class FighterSounds
 {
+    /// <summary>Raised for every sound played (clip name, volume scale), for tests and diagnostics.</summary>
+    public static event Action<string, float>? Played;
+
     public static void Play(string clip, float volume = 1f)
     {
+        Played?.Invoke(clip, volume);
         // PENDING: audio manager (the effect channel)
     }
 
