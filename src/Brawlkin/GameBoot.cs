@@ -11,6 +11,7 @@ public static class GameBoot
     public static void Boot(GameRuntime runtime, HostOptions options)
     {
         runtime.Scenes.Register(LaunchScene, BuildLaunch);
+        UiGalleryScene.Register(runtime);
         var first = options.Scene ?? LaunchScene;
         if (!runtime.Scenes.IsRegistered(first))
         {

@@ -147,11 +147,11 @@ public sealed class Label : Graphic
         EnsureLayout();
         var font = ResolvedFont;
         if (font is null) return;
-        var atlas = font.AtlasFor(_fontSize * ctx.PixelScale);
+        var atlas = font.GlyphsFor(_fontSize * ctx.PixelScale);
         var glyphs = _layout.Glyphs;
         // Rasterise first, so that the texture is complete before any quad of this text is batched.
         for (var i = 0; i < glyphs.Count; i++) atlas.TryGet(glyphs[i].Codepoint, out _);
-        var texture = atlas.Texture();
+        var texture = atlas.Atlas.Texture();
         if (glyphs.Count > 0 && Effect != TextEffect.None)
         {
             var fx = EffectColor;
@@ -165,12 +165,12 @@ public sealed class Label : Graphic
         if (ShowCaret) DrawCaret(ctx, color);
     }
 
-    private void DrawGlyphs(UIDrawContext ctx, GlyphAtlas atlas, uint texture, Vector2 offset, Color color, bool flat)
+    private void DrawGlyphs(UIDrawContext ctx, GlyphSet atlas, uint texture, Vector2 offset, Color color, bool flat)
     {
         var glyphs = _layout.Glyphs;
         var size = _fontSize;
-        var tw = (float)atlas.TextureWidth;
-        var th = (float)atlas.TextureHeight;
+        const float tw = GlyphAtlas.Width;
+        var th = (float)atlas.Atlas.TextureHeight;
         for (var i = 0; i < glyphs.Count; i++)
         {
             var g = glyphs[i];

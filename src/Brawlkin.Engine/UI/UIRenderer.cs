@@ -5,7 +5,7 @@ namespace Brawlkin.Engine;
 
 /// <summary>
 /// Draws the canvases: each tree depth first, a parent before its children, siblings in order, so later
-/// ones lie on top. Rect masks push scissor clips; an inverted-mask image draws with the clip of the
+/// ones lie on top. Rect masks push clip rectangles; an inverted-mask image draws with the clip of the
 /// masks above its nearest one and a hole where that nearest mask is. Canvas groups multiply alpha.
 /// </summary>
 internal sealed class UIRenderer
@@ -17,11 +17,10 @@ internal sealed class UIRenderer
     private readonly RectTransform[] _masks = new RectTransform[MaxMaskDepth];
     private int _depth;
     private int _screenHeight;
-    private ScreenRect _applied;
-    private bool _scissorOn;
 
-    public void Draw(IReadOnlyList<Canvas> canvases, int screenWidth, int screenHeight)
+    public void Draw(IReadOnlyList<Canvas> canvases, int screenWidth, int screenHeight, GlyphAtlas atlas)
     {
+        _ctx.Atlas = atlas;
         _screenHeight = screenHeight;
         _depth = 0;
         Rlgl.DisableBackfaceCulling();
@@ -30,7 +29,6 @@ internal sealed class UIRenderer
             var canvas = canvases[i];
             if (canvas.IsActiveAndEnabled) DrawNode(canvas.Transform, 1f);
         }
-        SetScissor(null);
         Rlgl.SetTexture(0);
         Rlgl.EnableBackfaceCulling();
     }
@@ -74,7 +72,7 @@ internal sealed class UIRenderer
             _ctx.Hole = HoleInLocal(_masks[_depth - 1], rect);
         }
         if (clip is { IsEmpty: true }) return;
-        SetScissor(clip);
+        _ctx.SetClip(clip);
         _ctx.SetMatrix(rect.Transform.LocalToWorld, _screenHeight);
         var colour = graphic.DrawColor(alpha);
         graphic.Draw(_ctx, colour);
@@ -96,21 +94,5 @@ internal sealed class UIRenderer
             max = Vector2.Max(max, l);
         }
         return UIRect.FromMinMax(min, max);
-    }
-
-    private void SetScissor(ScreenRect? clip)
-    {
-        if (clip is null)
-        {
-            if (!_scissorOn) return;
-            Raylib.EndScissorMode();
-            _scissorOn = false;
-            return;
-        }
-        var r = clip.Value;
-        if (_scissorOn && r == _applied) return;
-        Raylib.BeginScissorMode(r.X, r.Y, r.Width, r.Height);
-        _applied = r;
-        _scissorOn = true;
     }
 }

@@ -42,12 +42,24 @@ public sealed class UISprite
         {
             _greyLoaded = true;
             var image = Raylib.LoadImage(File);
-            Raylib.ImageColorGrayscale(ref image);
+            ToGreyKeepingAlpha(ref image);
             _grey = Raylib.LoadTextureFromImage(image);
             Raylib.UnloadImage(image);
             Raylib.SetTextureFilter(_grey, TextureFilter.Bilinear);
         }
         return _grey.Id;
+    }
+
+    /// <summary>raylib's own grayscale drops alpha; this keeps it, so a grey sprite keeps its outline.</summary>
+    private static unsafe void ToGreyKeepingAlpha(ref Raylib_cs.Image image)
+    {
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        var p = (byte*)image.Data;
+        for (var i = 0; i < image.Width * image.Height; i++, p += 4)
+        {
+            var y = (byte)Math.Clamp(p[0] * 0.299f + p[1] * 0.587f + p[2] * 0.114f, 0, 255);
+            p[0] = p[1] = p[2] = y;
+        }
     }
 
     internal void ReleaseGpu()

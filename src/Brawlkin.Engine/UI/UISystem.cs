@@ -76,7 +76,7 @@ public sealed class UISystem : IRuntimeSystem, IRenderHook
     {
         RefreshCanvases();
         _renderer ??= new UIRenderer();
-        _renderer.Draw(_canvases, _runtime.ScreenWidth, _runtime.ScreenHeight);
+        _renderer.Draw(_canvases, _runtime.ScreenWidth, _runtime.ScreenHeight, Fonts.Atlas);
     }
 
     private void RefreshCanvases()

@@ -15,6 +15,9 @@ public sealed class FontLibrary
     private readonly HashSet<string> _unknownReported = new(StringComparer.Ordinal);
     private bool _loaded;
 
+    /// <summary>The texture page every font and the untextured shapes share.</summary>
+    internal GlyphAtlas Atlas { get; } = new();
+
     internal FontLibrary(Assets assets) => _assets = assets;
 
     public UIFont? Default => Get(DefaultFamily);
@@ -49,7 +52,7 @@ public sealed class FontLibrary
                 Log.Error($"Font family \"{family.name}\" has no readable face");
                 continue;
             }
-            _families[family.name] = new UIFont(family.name, faces);
+            _families[family.name] = new UIFont(family.name, faces, Atlas);
         }
     }
 
@@ -68,10 +71,7 @@ public sealed class FontLibrary
         return face;
     }
 
-    internal void ReleaseGpu()
-    {
-        foreach (var font in _families.Values) font.ReleaseGpu();
-    }
+    internal void ReleaseGpu() => Atlas.ReleaseGpu();
 
     // The shape of Fonts/fonts.json.
     private sealed class FontConfig

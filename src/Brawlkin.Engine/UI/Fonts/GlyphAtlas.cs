@@ -1,70 +1,65 @@
+using System.Numerics;
 using Raylib_cs;
 
 namespace Brawlkin.Engine;
 
 /// <summary>
-/// The glyphs of one font family at one pixel size, packed in rows into a texture that grows downwards
-/// as characters arrive (typed names bring new ones); the texture is refreshed before the next draw.
+/// The one texture page of the UI: glyphs of every font and size, packed in rows that grow downwards as
+/// characters arrive (typed names bring new ones), and a white corner that untextured shapes draw with.
+/// With texts and shapes on one texture a frame of UI goes out in few draw calls. The texture is
+/// refreshed before the next draw that needs it.
 /// </summary>
 internal sealed class GlyphAtlas
 {
-    private const int Width = 1024;
+    public const int Width = 2048;
     private const int MaxHeight = 4096;
     private const int Padding = 2;
+    private const int WhiteSize = 4;
 
-    private readonly UIFont _font;
-    private readonly Dictionary<int, AtlasGlyph> _glyphs = new();
     private byte[] _pixels;
     private int _height = 256;
-    private int _rowX = Padding;
-    private int _rowY = Padding;
-    private int _rowHeight;
+    private int _rowX = WhiteSize + Padding;
+    private int _rowY;
+    private int _rowHeight = WhiteSize;
     private Texture2D _texture;
     private bool _dirty = true;
-    private bool _fullWarned;
 
-    public GlyphAtlas(UIFont font, int emPixels)
+    public GlyphAtlas()
     {
-        _font = font;
-        EmPixels = emPixels;
         _pixels = new byte[Width * _height * 2];
+        for (var y = 0; y < WhiteSize; y++)
+            for (var x = 0; x < WhiteSize; x++)
+            {
+                _pixels[(y * Width + x) * 2] = 255;
+                _pixels[(y * Width + x) * 2 + 1] = 255;
+            }
     }
 
-    public int EmPixels { get; }
     public int TextureHeight => _height;
-    public int TextureWidth => Width;
+    public bool IsFull { get; private set; }
 
-    /// <summary>The glyph of a character, rasterised and packed now if it is new; false when no face has it.</summary>
-    public bool TryGet(int codepoint, out AtlasGlyph glyph)
-    {
-        if (_glyphs.TryGetValue(codepoint, out glyph)) return glyph.Exists;
-        glyph = Add(codepoint);
-        _glyphs[codepoint] = glyph;
-        return glyph.Exists;
-    }
+    /// <summary>Texture coordinates of a white texel.</summary>
+    public Vector2 WhiteUv => new(WhiteSize / 2f / Width, WhiteSize / 2f / _height);
 
-    private AtlasGlyph Add(int codepoint)
+    /// <summary>Packs a coverage bitmap; false when the page is full.</summary>
+    public bool Add(int w, int h, byte[] coverage, out int x, out int y)
     {
-        var face = _font.FaceFor(codepoint);
-        if (face is null || !face.Rasterize(codepoint, EmPixels, out var bmp)) return default;
-        if (bmp.Width == 0 || bmp.Height == 0) return new AtlasGlyph(true, 0, 0, 0, 0, bmp.Left, bmp.Top, 0, 0);
-        if (!Reserve(bmp.Width, bmp.Height, out var x, out var y))
+        if (!Reserve(w, h, out x, out y))
         {
-            if (!_fullWarned) Log.Error($"The glyph atlas of {_font.Name} at {EmPixels} px is full; further characters are not drawn");
-            _fullWarned = true;
-            return default;
+            IsFull = true;
+            return false;
         }
-        for (var row = 0; row < bmp.Height; row++)
+        for (var row = 0; row < h; row++)
         {
             var dst = ((y + row) * Width + x) * 2;
-            for (var col = 0; col < bmp.Width; col++)
+            for (var col = 0; col < w; col++)
             {
                 _pixels[dst + col * 2] = 255;
-                _pixels[dst + col * 2 + 1] = bmp.Coverage[row * bmp.Width + col];
+                _pixels[dst + col * 2 + 1] = coverage[row * w + col];
             }
         }
         _dirty = true;
-        return new AtlasGlyph(true, (short)x, (short)y, (short)bmp.Width, (short)bmp.Height, bmp.Left, bmp.Top, bmp.WidthEm, bmp.HeightEm);
+        return true;
     }
 
     private bool Reserve(int w, int h, out int x, out int y)
@@ -97,11 +92,11 @@ internal sealed class GlyphAtlas
         _height *= 2;
     }
 
-    /// <summary>The texture with every glyph packed so far (window only).</summary>
+    /// <summary>The texture with everything packed so far (window only).</summary>
     public unsafe uint Texture()
     {
         if (!_dirty) return _texture.Id;
-        // Vertices already batched may use the old texture: draw them before it changes.
+        // Vertices already batched use the old texture and coordinates: draw them before it changes.
         Rlgl.DrawRenderBatchActive();
         fixed (byte* data = _pixels)
         {
@@ -128,6 +123,3 @@ internal sealed class GlyphAtlas
         _dirty = true;
     }
 }
-
-/// <summary>A glyph's place in the atlas (pixels) and its placement in ems from the pen on the baseline.</summary>
-internal readonly record struct AtlasGlyph(bool Exists, short X, short Y, short W, short H, float Left, float Top, float WidthEm, float HeightEm);

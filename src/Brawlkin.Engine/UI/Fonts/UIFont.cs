@@ -2,19 +2,23 @@ namespace Brawlkin.Engine;
 
 /// <summary>
 /// A font family for texts: faces tried in order for each character (a Latin face, then a CJK face),
-/// line metrics from the first face, and glyph atlases at a few pixel sizes, the nearest at or above
-/// the size a text is drawn at.
+/// line metrics from the first face, and glyphs rasterised at a few pixel sizes (the nearest at or above
+/// the size a text is drawn at) into the UI's shared atlas.
 /// </summary>
 public sealed class UIFont
 {
     private static readonly int[] AtlasSizes = { 16, 24, 32, 48, 64, 96, 128 };
 
     private readonly FontFace[] _faces;
-    private readonly GlyphAtlas?[] _atlases = new GlyphAtlas?[AtlasSizes.Length];
+    private readonly GlyphSet?[] _sets = new GlyphSet?[AtlasSizes.Length];
+    private readonly GlyphAtlas _atlas;
     private readonly HashSet<int> _missingReported = new();
 
-    public UIFont(string name, IReadOnlyList<FontFace> faces)
+    public UIFont(string name, IReadOnlyList<FontFace> faces) : this(name, faces, new GlyphAtlas()) { }
+
+    internal UIFont(string name, IReadOnlyList<FontFace> faces, GlyphAtlas atlas)
     {
+        _atlas = atlas;
         if (faces.Count == 0) throw new ArgumentException("a font needs at least one face", nameof(faces));
         Name = name;
         _faces = faces.ToArray();
@@ -47,7 +51,7 @@ public sealed class UIFont
         return 0;
     }
 
-    internal GlyphAtlas AtlasFor(float pixelSize)
+    internal GlyphSet GlyphsFor(float pixelSize)
     {
         var index = AtlasSizes.Length - 1;
         for (var i = 0; i < AtlasSizes.Length; i++)
@@ -56,11 +60,6 @@ public sealed class UIFont
             index = i;
             break;
         }
-        return _atlases[index] ??= new GlyphAtlas(this, AtlasSizes[index]);
-    }
-
-    internal void ReleaseGpu()
-    {
-        foreach (var atlas in _atlases) atlas?.ReleaseGpu();
+        return _sets[index] ??= new GlyphSet(this, _atlas, AtlasSizes[index]);
     }
 }
