@@ -29,6 +29,8 @@ internal sealed class UIRenderer
             var canvas = canvases[i];
             if (canvas.IsActiveAndEnabled) DrawNode(canvas.Transform, 1f);
         }
+        // The batch is drawn while culling is still off: mirrored graphics wind the other way.
+        Rlgl.DrawRenderBatchActive();
         Rlgl.SetTexture(0);
         Rlgl.EnableBackfaceCulling();
     }

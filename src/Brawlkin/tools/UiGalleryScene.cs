@@ -107,18 +107,18 @@ public static class UiGalleryScene
         {
             "简体中文：欢迎来到决斗场！",
             "繁體中文：歡迎來到決鬥場！",
-            "English: Welcome to the arena!",
+            "English: Welcome, fighter!",
             "日本語：決闘場へようこそ！",
         };
         for (var i = 0; i < lines.Length; i++)
             UIBuilder.Label(root, "Language" + i, lines[i], new Vector2(ColumnB, 360 - i * 58), new Vector2(ColumnWidth - 20, 54), 30, Color.White, TextAnchor.MiddleLeft);
 
-        var outline = UIBuilder.Label(root, "Outline", "Outline 描边", new Vector2(ColumnB - 105, 110), new Vector2(220, 60), 36, Heading);
+        var outline = UIBuilder.Label(root, "Outline", "Outline 描边", new Vector2(ColumnB - 105, 110), new Vector2(210, 60), 32, Heading);
         outline.Wrap = false;
         outline.Effect = TextEffect.Outline;
         outline.EffectColor = new Color(120, 40, 0, 255);
         outline.EffectDistance = new Vector2(3, 3);
-        var shadow = UIBuilder.Label(root, "Shadow", "Shadow 阴影", new Vector2(ColumnB + 115, 110), new Vector2(220, 60), 36, Color.White);
+        var shadow = UIBuilder.Label(root, "Shadow", "Shadow 阴影", new Vector2(ColumnB + 115, 110), new Vector2(210, 60), 32, Color.White);
         shadow.Wrap = false;
         shadow.Effect = TextEffect.Shadow;
         shadow.EffectDistance = new Vector2(4, 4);
