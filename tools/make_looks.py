@@ -14,7 +14,7 @@ import subprocess
 import sys
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "assets")
-HEADS = list(range(1, 29)) + [35]
+HEADS = list(range(1, 29)) + [35]  # and head 0, a plain face for a fighter whose head was never drawn
 C = 64  # head centre in pixels
 R = 50  # head radius in pixels (0.55 units)
 
@@ -134,6 +134,7 @@ def heads():
     folder = os.path.join(ROOT, "HeadIcon")
     os.makedirs(folder, exist_ok=True)
     profiles = {3: ("#2b1b10", "ponytail"), 6: ("#c0392b", "cap"), 11: ("#d9a441", "swept")}
+    convert(os.path.join(folder, "head_0.png"), "128x128", eyes("dots") + mouth("smile"))
     for n in HEADS:
         path = os.path.join(folder, f"head_{n}.png")
         if n in profiles:
@@ -196,8 +197,9 @@ def part(costume, kind):
     if kind == 7:  # cloak: a cape behind the torso, only some costumes have one
         if costume not in CAPES:
             return None
-        return [shape(CAPES[costume], f"polygon 14,0 {w-15},0 {w-1},{h-1} 0,{h-1}"),
-                shape(trim, f"rectangle 14,0 {w-15},8")]
+        # Drawn flowing to the left, behind a fighter that faces right.
+        return [shape(CAPES[costume], f"polygon 22,0 {w-15},0 {w-26},{h-1} 0,{h-1}"),
+                shape(trim, f"rectangle 22,0 {w-15},8")]
     return None
 
 

@@ -23,7 +23,8 @@ public static class DuelScene
         _ = new GameObject("SoundEffect");
         var end = new GameObject(GameEndCtrl.ObjectName).AddComponent<GameEndCtrl>();
         Effects();
-        var banner = Banner();
+        var canvas = ToastLayer();
+        var banner = EndBanner.Build(canvas.RectTransform);
         var left = new FighterBuilder(rig, false, MapSpawns.BuiltLeft);
         left.Build();
         var right = new FighterBuilder(rig, true, MapSpawns.BuiltRight);
@@ -44,7 +45,6 @@ public static class DuelScene
             arm.leftJoystick = leftStick;
             arm.rightJoystick = rightStick;
         }
-        ToastLayer();
         var starter = new GameObject("GameBegin");
         var skin = starter.AddComponent(new SkinCtrl { Player1 = left.Root, Player2 = right.Root });
         starter.AddComponent(new DuelRoundStart { leftJoyStick = leftStick, rightJoyStick = rightStick, skinCtrl = skin });
@@ -74,19 +74,6 @@ public static class DuelScene
         drops.SortingLayerName = "Effects";
     }
 
-    private static GameObject Banner()
-    {
-        var go = new GameObject(EndBanner.ObjectName);
-        var text = go.AddComponent<ScreenText>();
-        text.Text = "K.O.";
-        text.Size = 0.2f;
-        text.Anchor = new Vector2(0.5f, 0.3f);
-        text.Enabled = false;
-        go.AddComponent<EndBanner>().image = text;
-        go.SetActive(false);
-        return go;
-    }
-
     /// <summary>The arena's walls and ceiling, kept by every arena (the round start may move or remove them).</summary>
     private static void Barriers()
     {
@@ -106,11 +93,13 @@ public static class DuelScene
         sprite.SortingLayerName = "Scenery";
     }
 
-    private static void ToastLayer()
+    /// <summary>The scene's "Canvas" with its "ToastUI" layer, where the end banner also sits.</summary>
+    private static Canvas ToastLayer()
     {
         var canvas = UIBuilder.Canvas("Canvas", sortOrder: 100);
         canvas.GameObject.Tag = "Canvas";
         var toast = UIBuilder.Fill(canvas.RectTransform, "ToastUI");
         toast.GameObject.Tag = "ToastUI";
+        return canvas;
     }
 }

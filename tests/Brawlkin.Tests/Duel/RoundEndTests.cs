@@ -90,7 +90,7 @@ public class RoundEndTests
     public void TouchingASolidZoneLosesTheRoundToo()
     {
         using var runtime = DuelHarness.Duel();
-        GameManager.Instance.map = 3;
+        ((FunPatternDuelData)GameManager.Instance.duelData).map = 3;
         runtime.Steps(5);
         Assert.NotNull(GameObject.Find("Pics"));
         MoveFighter(FighterBuilder.LeftRoot, new Vector2(0, -8f));

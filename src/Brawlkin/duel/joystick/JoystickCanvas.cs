@@ -12,16 +12,16 @@ namespace Brawlkin.Duel;
 public static class JoystickCanvas
 {
     public const string Name = "Dual-Joystick Canvas";
-    public const float Size = 260f;
-    public static readonly Color Background = new(255, 255, 255, 60);
-    public static readonly Color Knob = new(255, 255, 255, 150);
+    public const float Size = 230f;
+    public static readonly Color Background = new(255, 255, 255, 45);
+    public static readonly Color Knob = new(255, 255, 255, 120);
 
     public static (LeftJoystick Left, RightJoystick Right, DualJoystickTouchContoller Touch) Build()
     {
         var canvas = UIBuilder.Canvas(Name, sortOrder: -10);
         var root = canvas.RectTransform;
-        var left = Side<LeftJoystick>(root, "Left", new Vector2(0, 0), new Vector2(0.5f, 1), new Vector2(280 + Size / 2, 230));
-        var right = Side<RightJoystick>(root, "Right", new Vector2(0.5f, 0), new Vector2(1, 1), new Vector2(-280 - Size / 2, 230));
+        var left = Side<LeftJoystick>(root, "Left", new Vector2(0, 0), new Vector2(0.5f, 1), new Vector2(230 + Size / 2, 170));
+        var right = Side<RightJoystick>(root, "Right", new Vector2(0.5f, 0), new Vector2(1, 1), new Vector2(-230 - Size / 2, 170));
         var touch = canvas.GameObject.AddComponent(new DualJoystickTouchContoller
         {
             leftJoystickBackgroundImage = left.GetComponent<Image>(),
