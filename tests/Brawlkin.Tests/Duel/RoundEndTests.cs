@@ -90,12 +90,14 @@ public class RoundEndTests
     public void TouchingASolidZoneLosesTheRoundToo()
     {
         using var runtime = DuelHarness.Duel();
-        ((FunPatternDuelData)GameManager.Instance.duelData).map = 3;
+        var hub = GameManager.Instance;
+        hub.SetDuel(DuelType.Two, new FunPatternDuelData { map = 3 });
+        hub.startDuel();
         runtime.Steps(5);
         Assert.NotNull(GameObject.Find("Pics"));
         MoveFighter(FighterBuilder.LeftRoot, new Vector2(0, -8f));
         runtime.Steps(20);
-        Assert.Equal((0, 1), (GameManager.Instance.GaucheVictory, GameManager.Instance.DroiteVictory));
+        Assert.Equal((0, 1), (hub.GaucheVictory, hub.DroiteVictory));
     }
 
     [Theory]

@@ -14,7 +14,7 @@ public sealed class SkinCtrl : Component
         var hub = GameManager.HasInstance ? GameManager.Instance : null;
         var left = hub?.player1Suit ?? DefaultLook(false);
         var right = hub?.player2Suit ?? DefaultLook(true);
-        foreach (var icon in GameObject.FindObjectsOfType<HeadIcon>()) icon.changeByIndex(icon.droite ? right.avatarIndex : left.avatarIndex);
+        foreach (var icon in GameObject.FindObjectsOfType<HeadIcon>(includeInactive: true)) icon.changeByIndex(icon.droite ? right.avatarIndex : left.avatarIndex);
         Player1?.GetComponent<SuitDisplayCtrl>()?.refresh(left);
         Player2?.GetComponent<SuitDisplayCtrl>()?.refresh(right);
         Colour(Player1, left, false);
