@@ -8,20 +8,13 @@ namespace Brawlkin.Tests;
 /// <summary>The shipped language texts: every language holds every key, with real translations.</summary>
 public class LanguageFilesTests
 {
-    private static readonly string[] WeaponNames =
-    {
-        "Sword", "Hammer", "Grapnel", "Gun", "Scepter", "Flail", "Bow", "Boomerang", "Gauntlet", "IceCream", "Boot",
-        "Dagger", "Guitar", "Katana", "Bomb", "PortalGun", "Sickle", "CircularSaw", "Axe", "Lance", "Sniper", "Shield",
-        "InfinityGauntlet", "Spear", "Lightsaber", "Bazooka", "Pickaxe", "Shuriken", "IronHand", "PaintBrush", "TuLong",
-        "FireLancer", "Card",
-    };
+    private static IEnumerable<string> WeaponNames => Global.WeaponConfig.WEAPON_NAME.Values;
 
     private static readonly string[] SubsystemKeys =
     {
         "UI/Tips", "UI/NetworkTips", "UI/Button/Reconnection", "UI/Button/Close", "UI/QuitOrNot", "UI/NotSave",
         "UI/NotSave1", "UI/Cancel", "UI/Quit", "UI/RestartText", "UI/RestartGame", "UI/FreeKey1", "UI/FreeKey2",
-        "UI/Random", "UI/VideoLoading", "Division/Bronze", "Division/Silver", "Division/Gold", "Division/Platnum",
-        "Division/Diamond", "Division/Master", "Division/Challenger",
+        "UI/Random", "UI/VideoLoading",
     };
 
     private static Dictionary<string, string> Read(GameRuntime runtime, string language)
@@ -48,7 +41,9 @@ public class LanguageFilesTests
             Assert.Equal(english.Keys.Order(), table.Keys.Order());
             Assert.DoesNotContain(table, kv => kv.Value.Length == 0);
         }
-        foreach (var key in SubsystemKeys.Concat(WeaponNames.SelectMany(n => new[] { "WEAPON/" + n, "WEAPON/Desc/" + n })))
+        Assert.Equal(33, WeaponNames.Count());
+        var divisions = Global.RankConfig.RANK_NAME_KEY.Where(k => k.Length > 0);
+        foreach (var key in SubsystemKeys.Concat(divisions).Concat(WeaponNames.SelectMany(n => new[] { "WEAPON/" + n, "WEAPON/Desc/" + n })))
             Assert.True(english.ContainsKey(key), key);
     }
 
