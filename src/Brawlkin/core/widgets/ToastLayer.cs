@@ -12,6 +12,6 @@ public static class ToastLayer
     {
         if (GameObject.FindWithTag(Tag) is { } layer) return layer.Transform;
         Log.Error($"Scene \"{Game.Scenes.ActiveSceneName}\" has no object tagged {Tag}; making one");
-        return ScreenCanvas.Create().ToastUI;
+        return ScreenCanvas.Create().ToastUI.Transform;
     }
 }
