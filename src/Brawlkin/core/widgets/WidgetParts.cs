@@ -30,7 +30,6 @@ internal static class WidgetParts
         front.Wrap = false;
         var button = image.GameObject.AddComponent<Button>();
         button.TargetGraphic = image;
-        image.GameObject.AddComponent<SafeButton>();
         return button;
     }
 }
