@@ -105,3 +105,28 @@ public class LanguageFilesTests
         Assert.Equal("Sword", VexloLocalization.GetTranslationText("WEAPON/Sword"));
     }
 }
+
+/// <summary>Every character the language texts write has a glyph in the shipped fonts.</summary>
+public class LanguageGlyphTests
+{
+    [Theory]
+    [InlineData("Chinese")]
+    [InlineData("Traditional")]
+    [InlineData("English")]
+    [InlineData("Japanese")]
+    public void TheDefaultFontDrawsEveryCharacterOfTheLanguage(string language)
+    {
+        using var runtime = GameTestRuntime.Create();
+        var font = runtime.UI.Fonts.Default;
+        Assert.NotNull(font);
+        var text = runtime.Assets.LoadText("Localization/" + language)!;
+        var values = string.Concat(LanguageTextParser.Parse(text).Select(e => e.Value));
+        var missing = new SortedSet<string>();
+        for (var i = 0; i < values.Length; i += char.IsSurrogatePair(values, i) ? 2 : 1)
+        {
+            var cp = char.ConvertToUtf32(values, i);
+            if (cp != '\n' && !font!.Covers(cp)) missing.Add(char.ConvertFromUtf32(cp));
+        }
+        Assert.Empty(missing);
+    }
+}
