@@ -30,7 +30,7 @@ public static class LocalizationSetup
             DetectLanguage = Enum.IsDefined(typeof(DetectType), list.detect) ? (DetectType)list.detect : DetectType.SystemLanguage,
             languages = list.languages.Select(e => new VexloLanguage(e.name, e.cultures.ToArray())).ToList(),
             sourceGroups = { sources },
-            tokens = list.tokens.Select(kv => new VexloToken(kv.Key, kv.Value)).ToList(),
+            tokens = (list.tokens ?? new Dictionary<string, string>()).Select(kv => new VexloToken(kv.Key, kv.Value)).ToList(),
         });
         go.SetActive(true);
         return loc;

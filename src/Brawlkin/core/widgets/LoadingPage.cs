@@ -23,7 +23,7 @@ public sealed class LoadingPage : Component
 
     public static LoadingPage loadScene(Transform parent, string scene, Action? onLoaded)
     {
-        var page = Runtime.Templates.Instantiate(TemplateName, parent).GetComponent<LoadingPage>()
+        var page = GameRuntime.Current.Templates.Instantiate(TemplateName, parent).GetComponent<LoadingPage>()
             ?? throw new InvalidOperationException($"The template \"{TemplateName}\" has no {nameof(LoadingPage)}");
         page.sceneName = scene;
         page.onLoaded = onLoaded;
@@ -42,8 +42,6 @@ public sealed class LoadingPage : Component
         // PENDING: AudioManager (AudioManager.PlayBGAudio("BattleSong") once the audio manager exists)
         Log.Info("LoadingPage: BattleSong");
     }
-
-    private static new GameRuntime Runtime => GameRuntime.Current;
 
     protected override void OnEnable()
     {
