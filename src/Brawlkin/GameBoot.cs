@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brawlkin.Core;
 using Brawlkin.Engine;
 using Brawlkin.Services;
 
@@ -16,6 +17,8 @@ public static class GameBoot
             : NullAnalyticsSink.Instance;
         runtime.Scenes.Register(LaunchScene, BuildLaunch);
         UiGalleryScene.Register(runtime);
+        WidgetTemplates.Register(runtime.Templates);
+        WidgetsDemo.Register(runtime);
         var first = options.Scene ?? LaunchScene;
         if (!runtime.Scenes.IsRegistered(first))
         {
