@@ -1,0 +1,4 @@
+namespace Brawlkin.Modes;
+
+/// <summary>Raised with the new division position whenever the division changes, up or down.</summary>
+public sealed class DivisionAcquiredEvent : ModeEvent<int>;

@@ -1,0 +1,4 @@
+namespace Brawlkin.Modes;
+
+/// <summary>Raised with the stamina refill countdown text ("" while the stamina is full).</summary>
+public sealed class SpTimeRefresh : ModeEvent<string>;
