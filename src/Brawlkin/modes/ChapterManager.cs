@@ -1,4 +1,6 @@
+using Brawlkin.Collection;
 using Brawlkin.Core;
+using Brawlkin.Economy;
 using Brawlkin.Engine;
 using Brawlkin.Services;
 
@@ -49,7 +51,7 @@ public sealed class ChapterManager
         if (Save.levelSaveData is null) Save.levelSaveData = new LevelSaveData();
     }
 
-    public bool isOpened() => CollectionCalls.countOwned() >= _system.levelUnlock;
+    public bool isOpened() => WeaponManager.getInstance().countOwned() >= _system.levelUnlock;
 
     public int getChapterCount() => _chapters.chapters.Count;
 
@@ -131,21 +133,21 @@ public sealed class ChapterManager
     /// <summary>Pays a chapter's clear reward: gold, extra gold, silver keys, the weapon when still locked.</summary>
     public void acceptReward(ChapterConfig.Chapter chapter)
     {
-        CollectionCalls.addGold(chapter.rewardGold);
+        GoldManager.getInstance().addGold(chapter.rewardGold);
         if (chapter.rewardGoldEx > 0)
         {
-            CollectionCalls.addGold(chapter.rewardGoldEx);
+            GoldManager.getInstance().addGold(chapter.rewardGoldEx);
             StatUtil.bonus(chapter.rewardGoldEx, StatUtil.BonusSource.REWARD_VIDEO);
         }
         if (chapter.rewardSilverCard > 0)
         {
-            CollectionCalls.addSilverKeys(chapter.rewardSilverCard);
-            StatUtil.bonus("Key_1", chapter.rewardSilverCard, CollectionCalls.silverKeyCost(), StatUtil.BonusSource.REWARD_VIDEO);
+            TreasureManager.getInstance().addKeysByBoxType(BoxType.Silver, chapter.rewardSilverCard);
+            StatUtil.bonus("Key_1", chapter.rewardSilverCard, TreasureManager.getInstance().getBuyKeyCost(BoxType.Silver), StatUtil.BonusSource.REWARD_VIDEO);
         }
         var granted = 0;
-        if (chapter.rewardWeapon > 0 && CollectionCalls.isWeaponLocked(chapter.rewardWeapon))
+        if (chapter.rewardWeapon > 0 && WeaponManager.getInstance().isLocked(chapter.rewardWeapon))
         {
-            CollectionCalls.unlockWeapon(chapter.rewardWeapon);
+            WeaponManager.getInstance().unlock(chapter.rewardWeapon);
             StatUtil.bonus("WEAPON_" + chapter.rewardWeapon, 1, _weapons.getWeapon(chapter.rewardWeapon).gold,
                 StatUtil.BonusSource.REWARD_VIDEO);
             granted = chapter.rewardWeapon;

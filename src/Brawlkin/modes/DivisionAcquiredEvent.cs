@@ -1,4 +1,6 @@
+using Brawlkin.Economy;
+
 namespace Brawlkin.Modes;
 
 /// <summary>Raised with the new division position whenever the division changes, up or down.</summary>
-public sealed class DivisionAcquiredEvent : ModeEvent<int>;
+public sealed class DivisionAcquiredEvent : GameEvent<int>;

@@ -1,4 +1,6 @@
+using Brawlkin.Collection;
 using Brawlkin.Core;
+using Brawlkin.Economy;
 using Brawlkin.Engine;
 using Brawlkin.Services;
 
@@ -41,13 +43,13 @@ public sealed partial class RankManager
         }
         if (row.rewardGold > 0)
         {
-            CollectionCalls.addGold(row.rewardGold);
+            GoldManager.getInstance().addGold(row.rewardGold);
             StatUtil.bonus(row.rewardGold, StatUtil.BonusSource.FIGHT_VICTORY);
         }
         if (row.rewardGoldKeys > 0)
         {
-            CollectionCalls.addGoldKeys(row.rewardGoldKeys);
-            StatUtil.bonus("Key_2", row.rewardGoldKeys, CollectionCalls.goldKeyCost(), StatUtil.BonusSource.FIGHT_VICTORY);
+            TreasureManager.getInstance().addKeysByBoxType(BoxType.Gold, row.rewardGoldKeys);
+            StatUtil.bonus("Key_2", row.rewardGoldKeys, TreasureManager.getInstance().getBuyKeyCost(BoxType.Gold), StatUtil.BonusSource.FIGHT_VICTORY);
         }
         Save.Change(s =>
         {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Brawlkin.Collection;
 using Brawlkin.Core;
 using Brawlkin.Engine;
 using Brawlkin.Services;
@@ -71,7 +72,7 @@ public sealed partial class RankManager
         checkBuff();
     }
 
-    public bool isOpened() => CollectionCalls.countOwned() >= systemConfig.divisionUnlock;
+    public bool isOpened() => WeaponManager.getInstance().countOwned() >= systemConfig.divisionUnlock;
 
     /// <summary>Puts the division of the stored points in <see cref="rank"/>; below every range it stays as it was.</summary>
     private void checkRank()
@@ -129,7 +130,7 @@ public sealed partial class RankManager
     /// </summary>
     private void addRankPoint(int baseScore)
     {
-        var percent = 100 + WeaponBonusPercent * CollectionCalls.countOwned();
+        var percent = 100 + WeaponBonusPercent * WeaponManager.getInstance().countOwned();
         if (!getRankBuffByType(RankBuffType.KratosGlory).Over()) percent += 100;
         var gain = CeilDiv((long)percent * baseScore, 100);
         addScore += gain - baseScore;
@@ -205,7 +206,7 @@ public sealed partial class RankManager
     /// <summary>The weapon and buff bonus of the match in whole percent, rounded up; 0 before a win.</summary>
     public int getRankAddRate() => originScore == 0 ? 0 : CeilDiv(addScore * 100L, originScore);
 
-    public bool isDragonSlayerUnlock() => !CollectionCalls.isWeaponLocked(31);
+    public bool isDragonSlayerUnlock() => !WeaponManager.getInstance().isLocked(31);
 
     public bool canUnlockDragonSlayer() => getRankLevel() > 6;
 

@@ -1,3 +1,4 @@
+using Brawlkin.Collection;
 using Brawlkin.Core;
 using Brawlkin.Engine;
 using Brawlkin.Services;
@@ -80,7 +81,7 @@ public sealed class SpBuyLayer : Component
         {
             StatUtil.onEvent(Constants.AD_REWARD, new Dictionary<string, string>
             {
-                [Constants.WEAPON_NUM] = CollectionCalls.countOwned().ToString(System.Globalization.CultureInfo.InvariantCulture),
+                [Constants.WEAPON_NUM] = WeaponManager.getInstance().countOwned().ToString(System.Globalization.CultureInfo.InvariantCulture),
                 [Constants.ENTER_TYPE] = Constants.LEVEL_ENEGY,
             });
             StatUtil.onEvent("80002", new Dictionary<string, string> { ["param"] = "2" });

@@ -19,7 +19,7 @@ public sealed class SpManager : Component
     /// <summary>The one instance; null until it is made.</summary>
     public static SpManager? spManager;
 
-    public readonly ModeEvent spRefresh = new();
+    public readonly SpRefreshEvent spRefresh = new();
     public readonly SpTimeRefresh spTimeRefresh = new();
     public string txtSpTime = "";
 

@@ -10,7 +10,7 @@ public class ChapterManagerTests
     private static ChapterManager Chapters(ModesTest t, ChapterConfig? table = null)
     {
         MapManager.Install(new MapManager(Tables.Maps()));
-        var manager = new ChapterManager(table ?? Tables.Chapters(), Tables.System(), Tables.Weapons());
+        var manager = new ChapterManager(table ?? Tables.Chapters(), Tables.System(), ConfigsManager.getInstance().weaponConfig);
         ChapterManager.Install(manager);
         return manager;
     }
@@ -143,7 +143,7 @@ public class ChapterManagerTests
     {
         using var t = new ModesTest();
         var chapters = Chapters(t);
-        if (weaponOwned) t.Owned.Add(22);
+        if (weaponOwned) t.OwnWeapon(22);
         var chapter = Tables.Chapter(3, new() { 8 });
         chapter.rewardGold = 70;
         chapter.rewardGoldEx = goldEx;
@@ -193,7 +193,7 @@ public class ChapterManagerTests
     public void ChapterModeOpensWithEnoughWeapons(int owned, bool opened)
     {
         using var t = new ModesTest();
-        for (var i = 1; i <= owned; i++) t.Owned.Add(i);
+        t.Own(owned);
         Assert.Equal(opened, Chapters(t).isOpened());
     }
 

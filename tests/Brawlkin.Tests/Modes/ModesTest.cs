@@ -1,7 +1,9 @@
+using Brawlkin.Collection;
 using Brawlkin.Core;
 using Brawlkin.Engine;
 using Brawlkin.Modes;
 using Brawlkin.Services;
+using Brawlkin.Tests.Collection;
 using Brawlkin.Tests.Services;
 
 namespace Brawlkin.Tests.Modes;
@@ -14,18 +16,13 @@ internal sealed class ModesTest : IDisposable
 {
     public ModesTest(int seed = 1)
     {
+        CollectionTest.ForgetManagers();
         Game = new GameTest(seed);
         ForgetManagers();
         StatUtil.Sink = Analytics;
         Save.saveEvent += () => Saves++;
-        CollectionCalls.countOwned = () => Owned.Count;
-        CollectionCalls.isWeaponLocked = id => !Owned.Contains(id);
-        CollectionCalls.unlockWeapon = id => Owned.Add(id);
-        CollectionCalls.addGold = n => Gold += n;
-        CollectionCalls.addSilverKeys = n => SilverKeys += n;
-        CollectionCalls.addGoldKeys = n => GoldKeys += n;
-        CollectionCalls.silverKeyCost = () => 300;
-        CollectionCalls.goldKeyCost = () => 1000;
+        // Weapons 1 to 33 from boxes, weapon n priced 100 × n gold: a new player owns none of them.
+        ConfigsManager.getInstance().weaponConfig.weapons = Tables.Weapons().weapons;
     }
 
     public GameTest Game { get; }
@@ -37,10 +34,18 @@ internal sealed class ModesTest : IDisposable
     /// <summary>Saves of the record since the test began (or since <see cref="ResetSaves"/>).</summary>
     public int Saves { get; private set; }
 
-    public HashSet<int> Owned { get; } = new();
-    public int Gold { get; private set; }
-    public int SilverKeys { get; private set; }
-    public int GoldKeys { get; private set; }
+    public IReadOnlyList<int> Owned => WeaponManager.getInstance().unlockedList;
+    public int Gold => Save.gold;
+    public int SilverKeys => Save.silverKey;
+    public int GoldKeys => Save.goldKey;
+
+    /// <summary>Grants weapons 1 to <paramref name="count"/>.</summary>
+    public void Own(int count)
+    {
+        for (var id = 1; id <= count; id++) OwnWeapon(id);
+    }
+
+    public void OwnWeapon(int id) => WeaponManager.getInstance().unlock(id);
 
     public void ResetSaves() => Saves = 0;
 
@@ -55,6 +60,7 @@ internal sealed class ModesTest : IDisposable
     public void Dispose()
     {
         ForgetManagers();
+        CollectionTest.ForgetManagers();
         Game.Dispose();
     }
 

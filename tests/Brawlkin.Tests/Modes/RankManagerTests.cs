@@ -34,7 +34,7 @@ public class RankManagerTests
     public void GainOfAWin(int owned, int streak, bool glory, int gain)
     {
         using var t = new ModesTest();
-        for (var i = 1; i <= owned; i++) t.Owned.Add(i);
+        t.Own(owned);
         var rank = Rank(t);
         if (glory) rank.activeRankBuff(RankBuffType.KratosGlory);
         rank.gameStart();
@@ -242,7 +242,7 @@ public class RankManagerTests
     public void BonusRateOfTheMatch()
     {
         using var t = new ModesTest();
-        for (var i = 1; i <= 5; i++) t.Owned.Add(i);
+        t.Own(5);
         var rank = Rank(t);
         rank.gameStart();
         Assert.Equal(0, rank.getRankAddRate());

@@ -41,11 +41,11 @@ internal static class Tables
         rankBuffMaxCount = 3,
     };
 
-    /// <summary>Weapons 0 to 33; weapon n costs 100 × n gold.</summary>
+    /// <summary>Weapons 0 to 33, all from boxes (none owned at the start); weapon n costs 100 × n gold.</summary>
     public static WeaponConfig Weapons()
     {
         var table = new WeaponConfig();
-        for (var id = 0; id <= 33; id++) table.weapons.Add(new WeaponConfig.Weapon { id = id, gold = 100 * id });
+        for (var id = 0; id <= 33; id++) table.weapons.Add(new WeaponConfig.Weapon { id = id, gold = 100 * id, source = WeaponSource.SLIVER_TREASURE_BOX });
         return table;
     }
 
