@@ -15,6 +15,7 @@ public static class GameBoot
             ? new JsonLinesAnalyticsSink(Path.Combine(profile, JsonLinesAnalyticsSink.FileName), runtime.Clock)
             : NullAnalyticsSink.Instance;
         runtime.Scenes.Register(LaunchScene, BuildLaunch);
+        UiGalleryScene.Register(runtime);
         var first = options.Scene ?? LaunchScene;
         if (!runtime.Scenes.IsRegistered(first))
         {
