@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brawlkin.Engine;
+using Brawlkin.Modes;
 using Brawlkin.Services;
 
 namespace Brawlkin;
@@ -16,6 +17,8 @@ public static class GameBoot
             : NullAnalyticsSink.Instance;
         runtime.Scenes.Register(LaunchScene, BuildLaunch);
         UiGalleryScene.Register(runtime);
+        SpBuyLayerView.Register(runtime);
+        StaminaDemoScene.Register(runtime);
         var first = options.Scene ?? LaunchScene;
         if (!runtime.Scenes.IsRegistered(first))
         {
