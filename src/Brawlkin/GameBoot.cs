@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brawlkin.Core;
 using Brawlkin.Engine;
+using Brawlkin.Modes;
 using Brawlkin.Services;
 
 namespace Brawlkin;
@@ -19,6 +20,8 @@ public static class GameBoot
         UiGalleryScene.Register(runtime);
         WidgetTemplates.Register(runtime.Templates);
         WidgetsDemo.Register(runtime);
+        SpBuyLayerView.Register(runtime);
+        StaminaDemoScene.Register(runtime);
         var first = options.Scene ?? LaunchScene;
         if (!runtime.Scenes.IsRegistered(first))
         {
