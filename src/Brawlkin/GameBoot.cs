@@ -1,5 +1,7 @@
 using System.Numerics;
+using Brawlkin.Core;
 using Brawlkin.Engine;
+using Brawlkin.Modes;
 using Brawlkin.Services;
 
 namespace Brawlkin;
@@ -16,6 +18,10 @@ public static class GameBoot
             : NullAnalyticsSink.Instance;
         runtime.Scenes.Register(LaunchScene, BuildLaunch);
         UiGalleryScene.Register(runtime);
+        WidgetTemplates.Register(runtime.Templates);
+        WidgetsDemo.Register(runtime);
+        SpBuyLayerView.Register(runtime);
+        StaminaDemoScene.Register(runtime);
         runtime.Scenes.Register(Duel.DuelScene.Name, Duel.DuelScene.Build);
         var first = options.Scene ?? LaunchScene;
         if (!runtime.Scenes.IsRegistered(first))
