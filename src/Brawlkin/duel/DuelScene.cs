@@ -94,12 +94,5 @@ public static class DuelScene
     }
 
     /// <summary>The scene's "Canvas" with its "ToastUI" layer, where the end banner also sits.</summary>
-    private static Canvas ToastLayer()
-    {
-        var canvas = UIBuilder.Canvas("Canvas", sortOrder: 100);
-        canvas.GameObject.Tag = "Canvas";
-        var toast = UIBuilder.Fill(canvas.RectTransform, "ToastUI");
-        toast.GameObject.Tag = "ToastUI";
-        return canvas;
-    }
+    private static Canvas ToastLayer() => Core.ScreenCanvas.Create("Canvas", sortOrder: 100).Canvas;
 }

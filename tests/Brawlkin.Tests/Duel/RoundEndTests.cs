@@ -118,19 +118,24 @@ public class RoundEndTests
     }
 
     [Fact]
-    public void AfterAChapterLevelEndsItsDialogsTakeOverAndNothingIsCountedAgain()
+    public void AChapterLevelEndsAtCount40AndTheRoundIsCountedOnce()
     {
         using var runtime = DuelHarness.Duel();
         runtime.Steps(5);
         GameManager.Instance.SetDuel(DuelType.Level, new LevelPatternDuelData());
+        var counted = SaveData.getInstance().duelSaveData.levelRounds;
         var scene = runtime.Scenes.ActiveScene;
-        End.endRound(true);
-        runtime.Steps(160);
-        Assert.True(End.levelEnded);
-        Assert.Equal(GameEndCtrl.OverlaysAt, End.timeToReset);
-        runtime.Steps(200);
+        var end = End;
+        end.endRound(true);
+        runtime.Steps(159);
+        Assert.False(end.levelEnded);
         Assert.Same(scene, runtime.Scenes.ActiveScene);
-        Assert.Equal(GameEndCtrl.OverlaysAt, End.timeToReset);
+        runtime.Steps(1);
+        Assert.True(end.levelEnded);
+        Assert.Equal(GameEndCtrl.OverlaysAt, end.timeToReset);
+        Assert.Equal(counted + 1, SaveData.getInstance().duelSaveData.levelRounds);
+        // The level's end moves on by itself (here the next level of the chapter), never by the count's reload at 3.
+        Assert.NotSame(scene, runtime.Scenes.ActiveScene);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Brawlkin.Core;
+using Brawlkin.Modes;
 using Brawlkin.Engine;
 using Brawlkin.Services;
 
@@ -85,10 +86,10 @@ public sealed class GameEndCtrl : Component
         }
         if (timeToReset != OverlaysAt) return;
         HideOverlays();
-        if (Hub is { duelType: DuelType.Level })
+        if (Hub is { duelType: DuelType.Level } hub)
         {
             levelEnded = true;
-            LevelEnd();
+            LevelEnd(hub);
         }
     }
 
@@ -97,7 +98,15 @@ public sealed class GameEndCtrl : Component
     private void Settle()
     {
         settled = true;
-        // PENDING: rank ladder (RankManager.win or loss in a rank duel) and the CardMaster win with player 1's weapon
+        var hub = Hub;
+        if (hub is null) return;
+        if (hub.duelType == DuelType.Rank)
+        {
+            var rank = RankManager.getInstance();
+            if (rank.isRankMode && hub.isLeftWin) rank.win();
+            else rank.loss();
+        }
+        // PENDING: CardMaster activity (AfterWeaponUsedAndWin with the duel record's player 1 weapon when player 1 won)
     }
 
     private static void HideOverlays()
@@ -105,9 +114,29 @@ public sealed class GameEndCtrl : Component
         // PENDING: transition overlays (every TransisionScene, inactive ones too, is deactivated)
     }
 
-    private static void LevelEnd()
+    private void LevelEnd(GameManager hub)
     {
-        Hub?.endRound();
-        // PENDING: chapter progress and the level end dialogs (success, chapter reward, failed and revive)
+        hub.endRound();
+        var chapterId = (hub.duelData as LevelPatternDuelData)?.chapterId ?? 0;
+        var chapter = ConfigsManager.getInstance().chapterConfig.getChapter(chapterId);
+        var round = hub.round;
+        var level = round + chapterId * 100;
+        var last = round >= chapter.num;
+        string next;
+        if (hub.isLeftWin)
+        {
+            StatUtil.finishLevel(level);
+            var page = ChapterManager.getInstance().hasAcceptedReward(chapterId) || !last;
+            next = page && !last ? Runtime.Scenes.ActiveSceneName : SettleScene;
+        }
+        else
+        {
+            StatUtil.failedLevel(level);
+            next = SettleScene;
+        }
+        // PENDING: level end dialogs (success page, chapter reward, failed with revive): until they come the level goes on as their closing does
+        if (Runtime.Scenes.IsRegistered(next)) Runtime.Scenes.LoadScene(next);
     }
+
+    public const string SettleScene = "Settle";
 }
