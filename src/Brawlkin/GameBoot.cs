@@ -11,6 +11,7 @@ public static class GameBoot
     public static void Boot(GameRuntime runtime, HostOptions options)
     {
         runtime.Scenes.Register(LaunchScene, BuildLaunch);
+        Tools.SandboxScene.Register(runtime, options);
         var first = options.Scene ?? LaunchScene;
         if (!runtime.Scenes.IsRegistered(first))
         {

@@ -8,7 +8,8 @@ namespace Brawlkin.Engine;
 /// A collision shape. It joins the nearest enabled <see cref="Rigidbody2D"/> on its object or above it;
 /// without one it is static scenery (moving its transform still moves it). Its layer is its object's
 /// layer. Shapes are given in the object's local space and follow its scale: they are rebuilt whenever
-/// the object's (or a parent's) scale or a shape property changes.
+/// the object's (or a parent's) scale or a shape property changes. Shapes are built before the next
+/// step (or query) after such a change, so that setting several properties builds once.
 /// </summary>
 public abstract class Collider2D : Component
 {
@@ -18,7 +19,6 @@ public abstract class Collider2D : Component
     private bool _isTrigger;
     private float _friction = 0.4f;
     private float _bounciness;
-    private bool _shapeDirty;
 
     internal int Id { get; } = Interlocked.Increment(ref _nextId);
     internal List<Fixture> Fixtures { get; } = new(1);
@@ -26,13 +26,16 @@ public abstract class Collider2D : Component
     internal PhysicsScene? Scene { get; private set; }
     internal int BuiltScaleVersion { get; private set; } = -1;
 
+    /// <summary>Set while the collider waits in its scene's build queue.</summary>
+    internal bool BuildQueued { get; set; }
+
     /// <summary>The static body this collider owns when no rigid body carries it.</summary>
     internal Body? OwnBody { get; private set; }
 
     internal int OwnBodyVersion { get; set; } = -1;
 
     /// <summary>The touching pairs this collider is part of (kept by the contact tracker).</summary>
-    internal List<ContactPair> Pairs { get; } = new();
+    internal List<ContactPair> Pairs { get; } = new(8);
 
     /// <summary>Centre of the shape in the object's local space.</summary>
     public Vector2 Offset
@@ -45,16 +48,15 @@ public abstract class Collider2D : Component
         }
     }
 
-    /// <summary>A trigger reports overlaps (trigger callbacks) and is passed through.</summary>
+    /// <summary>
+    /// A trigger reports overlaps (trigger callbacks) and is passed through. Its fixtures stay solid
+    /// shapes for Aether, whose contacts the physics layer then switches off before the solver: Aether's
+    /// own sensors allocate on every overlapping step.
+    /// </summary>
     public bool IsTrigger
     {
         get => _isTrigger;
-        set
-        {
-            if (_isTrigger == value) return;
-            _isTrigger = value;
-            foreach (var f in Fixtures) f.IsSensor = value;
-        }
+        set => _isTrigger = value;
     }
 
     /// <summary>Friction coefficient; two touching colliders use the square root of the product.</summary>
@@ -103,6 +105,7 @@ public abstract class Collider2D : Component
     /// <summary>Whether the world point lies inside the shape.</summary>
     public bool OverlapPoint(Vector2 point)
     {
+        Scene?.Sync();
         var p = point.ToAether();
         foreach (var f in Fixtures)
             if (f.TestPoint(ref p)) return true;
@@ -118,11 +121,7 @@ public abstract class Collider2D : Component
     /// <summary>Adds this collider's convex pieces, in the object's local space before scaling.</summary>
     internal abstract void AddShapes(ShapeBuilder builder);
 
-    protected void MarkShapeDirty()
-    {
-        if (Scene is null) return;
-        _shapeDirty = true;
-    }
+    protected void MarkShapeDirty() => Scene?.QueueBuild(this);
 
     protected override void OnEnable()
     {
@@ -163,9 +162,10 @@ public abstract class Collider2D : Component
         if (Scene != scene)
         {
             Scene = scene;
+            BuildQueued = false;
             scene.Colliders.Add(this);
         }
-        Build();
+        scene.QueueBuild(this);
     }
 
     /// <summary>Finds the body to join and (re)creates the fixtures on it.</summary>
@@ -173,7 +173,6 @@ public abstract class Collider2D : Component
     {
         var scene = Scene!;
         RemoveFixtures();
-        _shapeDirty = false;
         BuiltScaleVersion = Transform.ScaleVersion;
         var rb = FindBody();
         Body host;
@@ -200,10 +199,10 @@ public abstract class Collider2D : Component
         rb?.ApplyMass();
     }
 
-    /// <summary>Checks that the shape still matches the object's scale and properties.</summary>
+    /// <summary>Rebuilds when the object's scale (or a parent's) changed since the shape was built.</summary>
     internal void RefreshIfStale()
     {
-        if (_shapeDirty || Transform.ScaleVersion != BuiltScaleVersion) Build();
+        if (Transform.ScaleVersion != BuiltScaleVersion) Build();
     }
 
     /// <summary>A static collider follows its transform when a script moves it.</summary>
@@ -220,6 +219,7 @@ public abstract class Collider2D : Component
 
     internal void Detach()
     {
+        BuildQueued = false;
         Fixtures.Clear();
         Attached = null;
         OwnBody = null;
@@ -244,6 +244,7 @@ public abstract class Collider2D : Component
         {
             OwnBody = scene.World.CreateBody(t.Position.ToAether(), t.Rotation * AetherMath.Deg2Rad, BodyType.Static);
             OwnBody.Tag = this;
+            OwnBody.IgnoreCCD = true;
         }
         else
         {
@@ -258,7 +259,6 @@ public abstract class Collider2D : Component
     {
         var f = host.CreateFixture(shape);
         f.Tag = this;
-        f.IsSensor = _isTrigger;
         f.Friction = _friction;
         f.Restitution = _bounciness;
         f.CollisionCategories = category;

@@ -12,13 +12,12 @@ internal sealed class ContactPair
     public Collider2D A { get; private set; } = null!;
     public Collider2D B { get; private set; } = null!;
     public long Key { get; private set; }
-    public bool IsTrigger { get; set; }
 
     /// <summary>Whether the pair was touching when callbacks were last delivered.</summary>
     public bool WasTouching { get; set; }
 
-    /// <summary>The Aether contacts between the two that touch now.</summary>
-    public List<Contact> Contacts { get; } = new(2);
+    /// <summary>The Aether contacts between the two that touch now (two capsules share up to nine).</summary>
+    public List<Contact> Contacts { get; } = new(9);
 
     // What the pair looked like when it first touched, for the enter callbacks.
     public Vector2 EnterNormal { get; set; }

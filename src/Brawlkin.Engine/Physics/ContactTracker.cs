@@ -1,4 +1,5 @@
 using System.Numerics;
+using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Common;
 using nkast.Aether.Physics2D.Dynamics.Contacts;
 using Vector2 = System.Numerics.Vector2;
@@ -14,9 +15,11 @@ internal sealed class ContactTracker
 {
     private enum Phase { Enter, Stay, Exit }
 
-    private readonly Dictionary<long, ContactPair> _byKey = new();
-    private readonly List<ContactPair> _pairs = new();
-    private readonly Stack<ContactPair> _pool = new();
+    private const int StartCapacity = 128;
+
+    private readonly Dictionary<long, ContactPair> _byKey = new(StartCapacity);
+    private readonly List<ContactPair> _pairs = new(StartCapacity);
+    private readonly Stack<ContactPair> _pool = new(StartCapacity);
     private readonly Collision2D _collision = new();
 
     public IReadOnlyList<ContactPair> Pairs => _pairs;
@@ -29,8 +32,14 @@ internal sealed class ContactTracker
         if (!_byKey.TryGetValue(key, out var pair)) pair = Open(ca, cb, key);
         if (pair.Contacts.Count == 0) Snapshot(pair, contact);
         pair.Contacts.Add(contact);
-        pair.IsTrigger = contact.FixtureA.IsSensor || contact.FixtureB.IsSensor;
         return true;
+    }
+
+    /// <summary>Before the solver: a contact that involves a trigger is reported but never pushes.</summary>
+    public void OnPreSolve(Contact contact, ref Manifold oldManifold)
+    {
+        if (contact.FixtureA.Tag is Collider2D { IsTrigger: true } || contact.FixtureB.Tag is Collider2D { IsTrigger: true })
+            contact.Enabled = false;
     }
 
     /// <summary>Aether's report that two fixtures stopped touching (also when a fixture or body goes).</summary>
@@ -131,7 +140,7 @@ internal sealed class ContactTracker
 
     private void Deliver(ContactPair pair, Phase phase)
     {
-        if (pair.IsTrigger)
+        if (pair.A.IsTrigger || pair.B.IsTrigger)
         {
             DeliverTrigger(pair.A, pair.B, phase);
             DeliverTrigger(pair.B, pair.A, phase);

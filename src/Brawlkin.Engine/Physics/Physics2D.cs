@@ -15,6 +15,16 @@ public static class Physics2D
 
     public static PhysicsSystem System => PhysicsSystem.Of(GameRuntime.Current);
 
+    private static PhysicsQueries Queries
+    {
+        get
+        {
+            var scene = System.Scene;
+            scene.Sync();
+            return scene.Queries;
+        }
+    }
+
     public static Vector2 Gravity
     {
         get => System.Gravity;
@@ -27,7 +37,7 @@ public static class Physics2D
     public static Collider2D? OverlapCircle(Vector2 centre, float radius, int layerMask = PhysicsLayers.AllLayers)
     {
         One.Clear();
-        System.Scene.Queries.Overlap(centre, Math.Max(radius, 1e-4f), layerMask, One, firstOnly: true);
+        Queries.Overlap(centre, Math.Max(radius, 1e-4f), layerMask, One, firstOnly: true);
         var found = One.Count > 0 ? One[0] : null;
         One.Clear();
         return found;
@@ -35,13 +45,13 @@ public static class Physics2D
 
     /// <summary>Adds every collider overlapping the circle to <paramref name="results"/>; returns how many.</summary>
     public static int OverlapCircleAll(Vector2 centre, float radius, List<Collider2D> results, int layerMask = PhysicsLayers.AllLayers) =>
-        System.Scene.Queries.Overlap(centre, Math.Max(radius, 1e-4f), layerMask, results, firstOnly: false);
+        Queries.Overlap(centre, Math.Max(radius, 1e-4f), layerMask, results, firstOnly: false);
 
     /// <summary>The first collider containing the point, or null.</summary>
     public static Collider2D? OverlapPoint(Vector2 point, int layerMask = PhysicsLayers.AllLayers)
     {
         One.Clear();
-        System.Scene.Queries.Overlap(point, 0f, layerMask, One, firstOnly: true);
+        Queries.Overlap(point, 0f, layerMask, One, firstOnly: true);
         var found = One.Count > 0 ? One[0] : null;
         One.Clear();
         return found;
@@ -49,7 +59,7 @@ public static class Physics2D
 
     /// <summary>The nearest collider along the ray; a collider around the origin is not seen.</summary>
     public static RaycastHit2D Raycast(Vector2 origin, Vector2 direction, float distance = float.PositiveInfinity, int layerMask = PhysicsLayers.AllLayers) =>
-        System.Scene.Queries.Raycast(origin, direction, distance, layerMask);
+        Queries.Raycast(origin, direction, distance, layerMask);
 
     /// <summary>Two colliders that pass through each other (or meet again); existing contacts end before the next step.</summary>
     public static void IgnoreCollision(Collider2D a, Collider2D b, bool ignore = true) => System.SetIgnored(a, b, ignore);

@@ -87,7 +87,7 @@ internal sealed class PhysicsQueries
     {
         collider = (fixture.Tag as Collider2D)!;
         if (collider is null || !collider.IsActiveAndEnabled) return false;
-        if (fixture.IsSensor && !_scene.System.QueriesHitTriggers) return false;
+        if (collider.IsTrigger && !_scene.System.QueriesHitTriggers) return false;
         return (_mask & (1 << collider.GameObject.Layer)) != 0;
     }
 }

@@ -11,7 +11,7 @@ namespace Brawlkin.Engine;
 /// </summary>
 internal sealed class PhysicsScene
 {
-    private readonly List<Collider2D> _pendingReattach = new();
+    private readonly List<Collider2D> _buildQueue = new();
 
     public PhysicsScene(PhysicsSystem system, Scene scene)
     {
@@ -20,8 +20,10 @@ internal sealed class PhysicsScene
         World = new World(system.Gravity.ToAether());
         World.ContactManager.BeginContact = Contacts.OnBegin;
         World.ContactManager.EndContact = Contacts.OnEnd;
+        World.ContactManager.PreSolve = Contacts.OnPreSolve;
         World.ContactManager.ContactFilter = system.AllowsContact;
         Ground = World.CreateBody(AVec.Zero, 0f, BodyType.Static);
+        Ground.IgnoreCCD = true;
         Queries = new PhysicsQueries(this);
     }
 
@@ -42,9 +44,25 @@ internal sealed class PhysicsScene
 
     public (Category Category, Category Mask) FilterFor(int layer) => ((Category)(1 << layer), (Category)System.Matrix.MaskOf(layer));
 
-    public void QueueReattach(Collider2D collider)
+    /// <summary>Builds (or rebuilds) the collider's fixtures at the next <see cref="Sync"/>.</summary>
+    public void QueueBuild(Collider2D collider)
     {
-        if (!_pendingReattach.Contains(collider)) _pendingReattach.Add(collider);
+        if (collider.BuildQueued) return;
+        collider.BuildQueued = true;
+        _buildQueue.Add(collider);
+    }
+
+    /// <summary>Builds queued colliders, in the order they were queued; before each step and query.</summary>
+    public void Sync()
+    {
+        if (_buildQueue.Count == 0) return;
+        for (var i = 0; i < _buildQueue.Count; i++)
+        {
+            var c = _buildQueue[i];
+            c.BuildQueued = false;
+            if (c.IsActiveAndEnabled && c.Scene == this) c.Build();
+        }
+        _buildQueue.Clear();
     }
 
     public void Step(float dt)
@@ -58,7 +76,7 @@ internal sealed class PhysicsScene
 
     private void PreStep(float dt, AVec gravity)
     {
-        if (_pendingReattach.Count > 0) Reattach();
+        Sync();
         for (var i = 0; i < Bodies.Count; i++)
         {
             var rb = Bodies[i];
@@ -91,13 +109,6 @@ internal sealed class PhysicsScene
         for (var i = 0; i < Bodies.Count; i++) Bodies[i].SyncedVersion = Bodies[i].Transform.Version;
     }
 
-    private void Reattach()
-    {
-        foreach (var c in _pendingReattach)
-            if (c.IsActiveAndEnabled && c.Scene == this) c.Build();
-        _pendingReattach.Clear();
-    }
-
     /// <summary>Refilters every collider after the collision matrix or an ignore list changed.</summary>
     public void RefilterAll()
     {
@@ -123,6 +134,7 @@ internal sealed class PhysicsScene
     {
         World.ContactManager.BeginContact = null;
         World.ContactManager.EndContact = null;
+        World.ContactManager.PreSolve = null;
         Contacts.Clear();
         foreach (var rb in Bodies.ToArray())
         {

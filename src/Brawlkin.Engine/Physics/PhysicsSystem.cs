@@ -114,7 +114,7 @@ public sealed class PhysicsSystem : IRuntimeSystem
         rb.Build(scene);
         // Colliders below that were static (or carried by a body further up) now ride on this body.
         foreach (var c in rb.GetComponentsInChildren<Collider2D>())
-            if (c.IsActiveAndEnabled && c.Scene == scene && c.Attached != rb) c.Build();
+            if (c.IsActiveAndEnabled && c.Scene == scene && c.Attached != rb) scene.QueueBuild(c);
     }
 
     internal void Attach(Collider2D collider) => collider.Attach(Scene);
@@ -135,7 +135,7 @@ public sealed class PhysicsSystem : IRuntimeSystem
     internal void ReattachCollidersOf(Rigidbody2D rb)
     {
         if (rb.Scene is not { } scene) return;
-        foreach (var c in rb.Colliders) scene.QueueReattach(c);
+        foreach (var c in rb.Colliders) scene.QueueBuild(c);
     }
 
     // ---- ignore lists --------------------------------------------------------------------------

@@ -165,14 +165,20 @@ public sealed class Rigidbody2D : Component
         }
     }
 
-    /// <summary>Continuous collision against other moving bodies, for fast small objects.</summary>
+    /// <summary>
+    /// Continuous collision, for fast small objects: the body is swept so that it cannot pass through
+    /// thin colliders within a step. Other bodies collide discretely (a fast one may tunnel), which
+    /// is cheaper and allocates nothing.
+    /// </summary>
     public bool IsBullet
     {
         get => _bullet;
         set
         {
             _bullet = value;
-            if (Body is { } b) b.IsBullet = value;
+            if (Body is not { } b) return;
+            b.IsBullet = value;
+            b.IgnoreCCD = !value;
         }
     }
 
@@ -190,14 +196,14 @@ public sealed class Rigidbody2D : Component
         set => Teleport(Position, value);
     }
 
-    public Vector2 WorldCenterOfMass => Body is { } b ? b.WorldCenter.ToNumerics() : Transform.Position;
+    public Vector2 WorldCenterOfMass => Synced() is { } b ? b.WorldCenter.ToNumerics() : Transform.Position;
 
     /// <summary>Rotational inertia about the centre of mass.</summary>
     public float Inertia
     {
         get
         {
-            if (Body is not { } b) return 0f;
+            if (Synced() is not { } b) return 0f;
             var c = b.LocalCenter;
             return b.Inertia - b.Mass * (c.X * c.X + c.Y * c.Y);
         }
@@ -257,7 +263,7 @@ public sealed class Rigidbody2D : Component
 
     public void AddForce(Vector2 force, ForceMode2D mode = ForceMode2D.Force)
     {
-        if (Body is not { } b) return;
+        if (Synced() is not { } b) return;
         var center = b.WorldCenter;
         Apply(b, force.ToAether(), center, mode);
     }
@@ -265,20 +271,20 @@ public sealed class Rigidbody2D : Component
     /// <summary>A force given in the body's own axes (x along its right, y along its up).</summary>
     public void AddRelativeForce(Vector2 localForce, ForceMode2D mode = ForceMode2D.Force)
     {
-        if (Body is not { } b) return;
+        if (Synced() is not { } b) return;
         Apply(b, b.GetWorldVector(localForce.ToAether()), b.WorldCenter, mode);
     }
 
     public void AddForceAtPosition(Vector2 force, Vector2 worldPoint, ForceMode2D mode = ForceMode2D.Force)
     {
-        if (Body is not { } b) return;
+        if (Synced() is not { } b) return;
         Apply(b, force.ToAether(), worldPoint.ToAether(), mode);
     }
 
     /// <summary>A torque in newton-metres (an impulse in newton-metre-seconds), counter-clockwise positive.</summary>
     public void AddTorque(float torque, ForceMode2D mode = ForceMode2D.Force)
     {
-        if (Body is not { } b || b.BodyType != nkast.Aether.Physics2D.Dynamics.BodyType.Dynamic) return;
+        if (Synced() is not { } b || b.BodyType != nkast.Aether.Physics2D.Dynamics.BodyType.Dynamic) return;
         if (mode == ForceMode2D.Force) b.ApplyTorque(torque);
         else b.ApplyAngularImpulse(torque);
     }
@@ -291,6 +297,13 @@ public sealed class Rigidbody2D : Component
     public Vector2 GetWorldPoint(Vector2 local) => Body is { } b ? b.GetWorldPoint(local.ToAether()).ToNumerics() : Transform.TransformPoint(local);
 
     public Vector2 GetLocalPoint(Vector2 world) => Body is { } b ? b.GetLocalPoint(world.ToAether()).ToNumerics() : Transform.InverseTransformPoint(world);
+
+    /// <summary>The body with its colliders built, so that its mass, centre and inertia are current.</summary>
+    private Body? Synced()
+    {
+        Scene?.Sync();
+        return Body;
+    }
 
     private static void Apply(Body b, AVec force, AVec point, ForceMode2D mode)
     {
@@ -334,6 +347,7 @@ public sealed class Rigidbody2D : Component
         body.IgnoreGravity = _gravityScale != 1f;
         body.SleepingAllowed = _allowSleep;
         body.IsBullet = _bullet;
+        body.IgnoreCCD = !_bullet;
         body.FixedRotation = FreezeRotation;
         Body = body;
         if (!IsFullyFrozen)
