@@ -178,7 +178,7 @@ internal sealed class ContactTracker
         var components = go.Components;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is not ICollisionHandler2D handler || !components[i].IsActiveAndEnabled) continue;
+            if (components[i] is not ICollisionHandler2D handler || !Hears(components[i])) continue;
             try
             {
                 if (phase == Phase.Enter) handler.OnCollisionEnter2D(_collision);
@@ -192,6 +192,9 @@ internal sealed class ContactTracker
         }
     }
 
+    /// <summary>Enabled, on an active object that no one has asked to destroy (several steps can run in one frame).</summary>
+    private static bool Hears(Component c) => c.IsActiveAndEnabled && !c.GameObject.DestroyRequested;
+
     private static void DeliverTrigger(Collider2D own, Collider2D other, Phase phase)
     {
         if (own.IsDestroyed) return;
@@ -204,7 +207,7 @@ internal sealed class ContactTracker
         var components = go.Components;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is not ITriggerHandler2D handler || !components[i].IsActiveAndEnabled) continue;
+            if (components[i] is not ITriggerHandler2D handler || !Hears(components[i])) continue;
             try
             {
                 if (phase == Phase.Enter) handler.OnTriggerEnter2D(other);
