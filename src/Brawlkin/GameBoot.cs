@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brawlkin.Engine;
+using Brawlkin.Services;
 
 namespace Brawlkin;
 
@@ -10,7 +11,11 @@ public static class GameBoot
 
     public static void Boot(GameRuntime runtime, HostOptions options)
     {
+        StatUtil.Sink = runtime.Settings.ProfileDirectory is { } profile
+            ? new JsonLinesAnalyticsSink(Path.Combine(profile, JsonLinesAnalyticsSink.FileName), runtime.Clock)
+            : NullAnalyticsSink.Instance;
         runtime.Scenes.Register(LaunchScene, BuildLaunch);
+        UiGalleryScene.Register(runtime);
         Tools.SandboxScene.Register(runtime, options);
         var first = options.Scene ?? LaunchScene;
         if (!runtime.Scenes.IsRegistered(first))
