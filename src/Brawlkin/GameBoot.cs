@@ -22,6 +22,7 @@ public static class GameBoot
         WidgetsDemo.Register(runtime);
         SpBuyLayerView.Register(runtime);
         StaminaDemoScene.Register(runtime);
+        Tools.SandboxScene.Register(runtime, options);
         runtime.Scenes.Register(Duel.DuelScene.Name, Duel.DuelScene.Build);
         var first = options.Scene ?? LaunchScene;
         if (!runtime.Scenes.IsRegistered(first))
