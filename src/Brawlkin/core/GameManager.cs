@@ -1,0 +1,115 @@
+using Brawlkin.Economy;
+using Brawlkin.Engine;
+using Brawlkin.Services;
+
+namespace Brawlkin.Core;
+
+/// <summary>
+/// The app-wide hub. The first one made (in scene "Menu") wakes the managers, reports the launch,
+/// routes the player to the tutorial or home, then polls for ads and watches the network for the rest
+/// of the run. It survives every scene load; any later copy removes itself. Its duel context is in
+/// the other part of this class.
+/// </summary>
+public sealed partial class GameManager : Component
+{
+    public const string ObjectName = "GameManager";
+    public const string FirstOpenKey = "first_open";
+    public const float AdPollSeconds = 5f;
+    public const float NetworkCheckSeconds = 300f;
+
+    private static GameManager? _instance;
+
+    /// <summary>The remote configuration's comment switch (kept; nothing decides by it).</summary>
+    public bool showComment;
+
+    /// <summary>The music volume that scene sound sources follow.</summary>
+    public float Volume = 1f;
+
+    /// <summary>False for a development start in a named scene: the hub then stays where it is.</summary>
+    internal bool RoutesOnStart { get; set; } = true;
+
+    /// <summary>The one hub; there is none before scene "Menu" (or a development start) made it.</summary>
+    public static GameManager Instance =>
+        Hub ?? throw new InvalidOperationException("There is no hub yet: scene \"Menu\" makes the GameManager");
+
+    public static bool HasInstance => Hub is not null;
+
+    // A hub of a runtime that is gone (an earlier test) does not count.
+    private static GameManager? Hub =>
+        _instance is { IsDestroyed: false } hub && GameRuntime.HasCurrent && hub.GameObject.Runtime == GameRuntime.Current
+            ? hub
+            : null;
+
+    protected override void Awake()
+    {
+        ApplySavedLanguage();
+        if (Hub is { } existing)
+        {
+            if (existing != this) GameObject.Destroy();
+            return;
+        }
+        OstrelConfig.getInstance().init();
+        _instance = this;
+        GameObject.DontDestroyOnLoad(GameObject);
+        InitManagers();
+        ReportStartup();
+        MarkFirstOpen();
+        OstrelConfig.getInstance().onConfigChanged += handleConfigChanged;
+    }
+
+    protected override void Start()
+    {
+        if (Hub != this) return;
+        if (RoutesOnStart) Route();
+        CheckAd();
+        InvokeRepeating(CheckAd, AdPollSeconds, AdPollSeconds);
+        InvokeRepeating(NetworkChecker, NetworkCheckSeconds, NetworkCheckSeconds);
+    }
+
+    /// <summary>Asks the ad manager to load whatever ads are missing.</summary>
+    public void CheckAd() => AdManagerOppo.getInstance().loadAllAds();
+
+    /// <summary>Offline: asks the player to reconnect. The yes button only closes once the network is back.</summary>
+    public void NetworkChecker()
+    {
+        if (Runtime.Device.InternetReachable) return;
+        // PENDING: alert dialog (until it lands the check only logs)
+        Log.Warning("GameManager - NetworkChecker - the internet is not reachable");
+    }
+
+    public void handleConfigChanged(object sender, ConfigChangedEventArgs e) => showComment = e.configData.showComment;
+
+    private static void ApplySavedLanguage()
+    {
+        // PENDING: localization and the save record (apply settingSaveData.language)
+    }
+
+    private static void InitManagers()
+    {
+        AdManagerOppo.getInstance().init();
+        // PENDING: weapon ownership and the rank weapon set (WeaponManager.init, DuelWeaponManager.init)
+        ItemManager.getInstance().init();
+        MissionManager.getInstance().init();
+        NeZhaActivityManager.getInstance().init();
+        CardMasterActivityManager.getInstance().Init();
+    }
+
+    private static void ReportStartup()
+    {
+        // PENDING: analytics ("gt_2_sdkfinish", "gt_3_configfinish", "gt_4_texturesfinish")
+    }
+
+    private void MarkFirstOpen()
+    {
+        if (Runtime.Prefs.GetInt(FirstOpenKey) != 0) return;
+        // PENDING: analytics ("60001")
+        Runtime.Prefs.SetInt(FirstOpenKey, 1);
+    }
+
+    private void Route()
+    {
+        // PENDING: analytics ("gt_5_loadingclose") and the save record's tutorial progress
+        var route = SceneRoute.For(0);
+        Runtime.Scenes.LoadScene(route.Scene);
+    }
+}
