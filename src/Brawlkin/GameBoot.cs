@@ -1,5 +1,6 @@
 using Brawlkin.Core;
 using Brawlkin.Engine;
+using Brawlkin.Services;
 
 namespace Brawlkin;
 
@@ -10,6 +11,9 @@ public static class GameBoot
 
     public static void Boot(GameRuntime runtime, HostOptions options)
     {
+        StatUtil.Sink = runtime.Settings.ProfileDirectory is { } profile
+            ? new JsonLinesAnalyticsSink(Path.Combine(profile, JsonLinesAnalyticsSink.FileName), runtime.Clock)
+            : NullAnalyticsSink.Instance;
         runtime.Scenes.Register(LaunchScene, Core.LaunchScene.Build);
         runtime.Scenes.Register(MenuScene.Name, MenuScene.Build);
         foreach (var name in PlaceholderScene.Names) runtime.Scenes.Register(name, PlaceholderScene.Builder(name));

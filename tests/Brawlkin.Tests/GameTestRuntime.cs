@@ -8,6 +8,7 @@ internal static class GameTestRuntime
     /// <summary>A runtime booted as the game boots: into the launch scene, or the named scene.</summary>
     public static GameRuntime Boot(string? scene = null, RuntimeSettings? settings = null)
     {
+        GameTest.Forget();
         var runtime = new GameRuntime(settings ?? new RuntimeSettings { Seed = 1 });
         var args = scene is null ? Array.Empty<string>() : new[] { "--scene", scene };
         GameBoot.Boot(runtime, HostOptions.Parse(args));

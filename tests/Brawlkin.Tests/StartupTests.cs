@@ -1,6 +1,7 @@
 using Brawlkin.Core;
 using Brawlkin.Engine;
 using Brawlkin.Services;
+using Brawlkin.Tests.Services;
 
 namespace Brawlkin.Tests;
 
@@ -19,6 +20,24 @@ public class StartupTests
         Assert.Equal(scene, route.Scene);
         Assert.Equal(dressesLooks, route.DressesTutorialLooks);
         Assert.Equal(reportsHome, route.ReportsHomepage);
+    }
+
+    [Theory]
+    [InlineData(0, "Guide1", false)]
+    [InlineData(1, "Guide3", false)]
+    [InlineData(2, "Guide4", false)]
+    [InlineData(3, "Main", true)]
+    [InlineData(5, "Main", true)]
+    public void TheHubReportsTheLaunchAndRoutesByTheSavedTutorialProgress(int guide, string scene, bool homepage)
+    {
+        using var runtime = GameTestRuntime.Boot();
+        var stats = new RecordingAnalyticsSink();
+        StatUtil.Sink = stats;
+        SaveData.getInstance().Guide = guide;
+        runtime.RunUntilScene(scene);
+        var expected = new List<string> { "event gt_2_sdkfinish", "event gt_3_configfinish", "event gt_4_texturesfinish", "event gt_5_loadingclose" };
+        if (homepage) expected.Add("event gt_7_homepagefinish");
+        Assert.Equal(expected, stats.Calls);
     }
 
     [Fact]
@@ -66,6 +85,8 @@ public class StartupTests
     public void FirstOpenIsMarkedOnceAndASecondHubNeitherInitialisesNorRoutes()
     {
         using var runtime = GameTestRuntime.Boot();
+        var stats = new RecordingAnalyticsSink();
+        StatUtil.Sink = stats;
         runtime.RunUntilScene("Guide1");
         Assert.Equal(1, runtime.Prefs.GetInt(GameManager.FirstOpenKey));
         var hub = GameManager.Instance;
@@ -75,6 +96,8 @@ public class StartupTests
         Assert.Equal(MenuScene.Name, runtime.Scenes.ActiveSceneName);
         Assert.Same(hub, GameManager.Instance);
         Assert.Single(GameObject.FindObjectsOfType<GameManager>());
+        Assert.Single(stats.Calls, c => c == "event gt_2_sdkfinish");
+        Assert.Single(stats.Calls, c => c == "event gt_5_loadingclose");
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Brawlkin.Duel;
 using Brawlkin.Economy;
 using Brawlkin.Engine;
 using Brawlkin.Services;
@@ -14,6 +15,7 @@ public sealed partial class GameManager : Component
 {
     public const string ObjectName = "GameManager";
     public const string FirstOpenKey = "first_open";
+    public const string FirstOpenEvent = "60001";
     public const float AdPollSeconds = 5f;
     public const float NetworkCheckSeconds = 300f;
 
@@ -81,7 +83,9 @@ public sealed partial class GameManager : Component
 
     private static void ApplySavedLanguage()
     {
-        // PENDING: localization and the save record (apply settingSaveData.language)
+        var language = SaveData.getInstance().settingSaveData.language;
+        if (string.IsNullOrEmpty(language)) return;
+        // PENDING: localization (VexloLocalization.CurrentLanguage = language)
     }
 
     private static void InitManagers()
@@ -96,20 +100,28 @@ public sealed partial class GameManager : Component
 
     private static void ReportStartup()
     {
-        // PENDING: analytics ("gt_2_sdkfinish", "gt_3_configfinish", "gt_4_texturesfinish")
+        StatUtil.onEvent(Constants.GT_2_SDKFINISH);
+        StatUtil.onEvent(Constants.GT_3_CONFIGFINISH);
+        StatUtil.onEvent(Constants.GT_4_TEXTURESFINISH);
     }
 
     private void MarkFirstOpen()
     {
         if (Runtime.Prefs.GetInt(FirstOpenKey) != 0) return;
-        // PENDING: analytics ("60001")
+        StatUtil.onEvent(FirstOpenEvent);
         Runtime.Prefs.SetInt(FirstOpenKey, 1);
     }
 
     private void Route()
     {
-        // PENDING: analytics ("gt_5_loadingclose") and the save record's tutorial progress
-        var route = SceneRoute.For(0);
+        StatUtil.onEvent(Constants.GT_5_LOADINGCLOSE);
+        var route = SceneRoute.For(SaveData.getInstance().Guide);
+        if (route.DressesTutorialLooks)
+        {
+            player1Suit = new Suit(0, 0, 4);
+            player2Suit = new Suit(0, 0, 6);
+        }
+        if (route.ReportsHomepage) StatUtil.onEvent(Constants.GT_7_HOMEPAGEFINISH);
         Runtime.Scenes.LoadScene(route.Scene);
     }
 }

@@ -10,4 +10,6 @@ public sealed class FunPatternRoundEndEvent
     public void RemoveListener(Action<int> listener) => Raised -= listener;
 
     public void Invoke(int funRounds) => Raised?.Invoke(funRounds);
+
+    internal void Clear() => Raised = null;
 }

@@ -1,0 +1,74 @@
+using Brawlkin.Engine;
+
+namespace Brawlkin.Core;
+
+/// <summary>
+/// The eleven data tables, each loaded once from the asset "Configs/" + its name when the manager is first used.
+/// A table whose asset is missing or cannot be read is logged and left empty, so the fault is named where it starts.
+/// </summary>
+public sealed class ConfigsManager
+{
+    private static readonly object CreateGate = new();
+    private static ConfigsManager? _instance;
+
+    public readonly SystemConfig systemConfig;
+    public readonly DivisionConfig divisionConfig;
+    public readonly DivisionRewardConfig divisionRewardConfig;
+    public readonly WeaponConfig weaponConfig;
+    public readonly MapConfig mapConfig;
+    public readonly AvatarConfig avatarConfig;
+    public readonly ChapterConfig chapterConfig;
+    public readonly TreasureBoxConfig treasureBoxConfig;
+    public readonly NeZhaActivityConfig neZhaActivityConfig;
+    public readonly ItemConfig itemConfig;
+    public readonly CardMasterActivityConfig cardMasterActivityConfig;
+
+    private ConfigsManager(Assets assets)
+    {
+        systemConfig = Load<SystemConfig>(assets, "SystemConfig");
+        divisionConfig = Load<DivisionConfig>(assets, "DivisionConfig");
+        divisionRewardConfig = Load<DivisionRewardConfig>(assets, "DivisionRewardConfig");
+        weaponConfig = Load<WeaponConfig>(assets, "WeaponConfig");
+        mapConfig = Load<MapConfig>(assets, "MapConfig");
+        avatarConfig = Load<AvatarConfig>(assets, "AvatarConfig");
+        chapterConfig = Load<ChapterConfig>(assets, "ChapterConfig");
+        treasureBoxConfig = Load<TreasureBoxConfig>(assets, "TreasureBoxConfig");
+        neZhaActivityConfig = Load<NeZhaActivityConfig>(assets, "NeZhaActivityConfig");
+        itemConfig = Load<ItemConfig>(assets, "ItemConfig");
+        cardMasterActivityConfig = Load<CardMasterActivityConfig>(assets, "CardMasterActivityConfig");
+    }
+
+    public static ConfigsManager getInstance()
+    {
+        var existing = Volatile.Read(ref _instance);
+        if (existing is not null) return existing;
+        lock (CreateGate) return _instance ??= new ConfigsManager(Game.Assets);
+    }
+
+    /// <summary>Does nothing: the tables load on first use.</summary>
+    public void init()
+    {
+    }
+
+    /// <summary>Tables loaded from another asset folder (tests).</summary>
+    internal static ConfigsManager LoadFrom(Assets assets) => new(assets);
+
+    internal static void Forget()
+    {
+        lock (CreateGate) _instance = null;
+    }
+
+    private static T Load<T>(Assets assets, string name) where T : new()
+    {
+        var path = "Configs/" + name;
+        var text = assets.LoadText(path);
+        if (text is null)
+        {
+            Log.Error($"ConfigsManager: the data table \"{path}\" is missing from {assets.Root}; it stays empty");
+            return new T();
+        }
+        if (Json.TryDeserialize<T>(text, out var table, out var error)) return table;
+        Log.Error($"ConfigsManager: the data table \"{path}\" cannot be read ({error}); it stays empty");
+        return table;
+    }
+}

@@ -1,0 +1,104 @@
+namespace Brawlkin.Core;
+
+/// <summary>
+/// Fixed values the whole game shares: stamina rules, the save version, the stored date pattern, preference keys
+/// of the notice timer, and the analytics event ids and parameter names. An analytics id's value is its name in
+/// lower case; the spellings ("level_enegy", "modle_change") are part of the ids and must not be corrected.
+/// </summary>
+public static class Constants
+{
+    public const int SP_MAX = 30;
+    public const int SP_COST_BATTLE = 1;
+    public const int SP_COST_BATTLE_LEVEL = 5;
+    public const int SP_REWARD_VIDEO = 20;
+    public const int SP_TIME_ADD_M = 5;
+    public const int SP_TIME_ADD_PER = 1;
+    public const int SAVEDATA_VER_CODE = 2;
+    public const string TIME_DATA_FORMAT = "yyyyMMddHH:mm:ss";
+
+    public const string PR_Key_24H = "timer.24h";
+    public const string PR_KEY_NOTICE_TEXT = "notice.text";
+    public const string PR_KEY_NOTICE_New = "notice.new";
+
+    // Launch milestones.
+    public const string GT_2_SDKFINISH = "gt_2_sdkfinish";
+    public const string GT_3_CONFIGFINISH = "gt_3_configfinish";
+    public const string GT_4_TEXTURESFINISH = "gt_4_texturesfinish";
+    public const string GT_5_LOADINGCLOSE = "gt_5_loadingclose";
+    public const string GT_7_HOMEPAGEFINISH = "gt_7_homepagefinish";
+
+    // Tutorial.
+    public const string GUID_1_CLICK = "guid_1_click";
+    public const string GUID_1_HIT = "guid_1_hit";
+    public const string GUID_1_FINISH = "guid_1_finish";
+    public const string GUID_2_CLICK = "guid_2_click";
+    public const string GUID_2_HIT = "guid_2_hit";
+    public const string GUID_2_FINISH = "guid_2_finish";
+    public const string GUID_3_CLICK = "guid_3_click";
+    public const string GUID_3_HIT = "guid_3_hit";
+    public const string GUID_3_FINISH = "guid_3_finish";
+    public const string GUID_4_CLICK = "guid_4_click";
+    public const string GUID_4_HIT = "guid_4_hit";
+    public const string GUID_4_FINISH = "guid_4_finish";
+
+    // Parameter names.
+    public const string WEAPON_NUM = "weapon_num";
+    public const string ENTER_TYPE = "enter_type";
+    public const string ENTERTAINMENT_RECOMMEND_CLOSE_TYPE = "enter_type";
+    public const string ENTERTAINMENT_CLOSE_TYPE = "enter_type";
+    public const string TASK_ID = "task_id";
+    public const string LEVEL_ID = "level_id";
+    public const string WEAPON_USE = "weapon_use";
+    public const string GAME_MODLE = "game_modle";
+    public const string GAME_SCORE = "game_score";
+    public const string GAME_ENEGY = "game_enegy";
+
+    // Rewarded-video and interstitial reports.
+    public const string AD_REWARD = "ad_reward";
+    public const string AD_INTER = "ad_int";
+
+    // Values of "enter_type".
+    public const string LEVEL_ENEGY = "level_enegy";
+    public const string LEVEL_RELIVE = "level_relive";
+    public const string LEVEL_DOUBLEREWARD = "level_doublereward";
+    public const string LEVEL_FINISHREWARD = "level_finishreward";
+    public const string RANK_BUFF1 = "rank_buff1";
+    public const string RANK_BUFF2 = "rank_buff2";
+    public const string RANK_DOUBLEREWARD = "rank_doublereward";
+    public const string CHEST_SILVERFREE = "chest_silverfree";
+    public const string CHEST_GOLDENFREE = "chest_goldenfree";
+    public const string CHEST_FREECOIN = "chest_freecoin";
+    public const string TASK_UNLOCK = "task_unlock";
+    public const string MAIN_SHOW = "main_show";
+    public const string MAIN_ENTERTAINMENT = "main_entertainment";
+    public const string MAIN_CHEST = "main_chest";
+    public const string MODLE_CHANGE = "modle_change";
+    public const string ENTERTAINMENT_OVER = "entertainment_over";
+    public const string LEVEL_OVER = "level_over";
+    public const string RANK_OVER = "rank_over";
+
+    // Screen events.
+    public const string TASK_CLICK = "task_click";
+    public const string TASK_FINISH = "task_finish";
+    public const string TASK_REWARD = "task_reward";
+    public const string ENTERTAINMENT_CLICK = "entertainment_click";
+    public const string ENTERTAINMENT_START = "entertainment_start";
+    public const string ENTERTAINMENT_RECOMMEND_SHOW = "entertainment_recommend_show";
+    public const string ENTERTAINMENT_RECOMMEND_CLOSE = "entertainment_recommend_close";
+    public const string ENTERTAINMENT_BACKTOMAIN = "entertainment_backtomain";
+    public const string ENTERTAINMENT_GAMESTART = "entertainment_gamestart";
+    public const string ENTERTAINMENT_GAMEOVER = "entertainment_gameover";
+    public const string LEVEL_CLICK = "level_click";
+    public const string LEVEL_START = "level_start";
+    public const string LEVEL_BACKTOMAIN = "level_backtomain";
+    public const string LEVEL_WIN = "level_win";
+    public const string LEVEL_FAIL = "level_fail";
+    public const string LEVEL_CONTINUE_SHOW = "level_continue_show";
+    public const string LEVEL_CONTINUE_CLOSE = "level_continue_close";
+    public const string RANK_CLICK = "rank_click";
+    public const string RANK_START = "rank_start";
+    public const string RANK_BACKTOMAIN = "rank_backtomain";
+    public const string CHEST_CLICK = "chest_click";
+    public const string CHEST_SILVEROPEN = "chest_silveropen";
+    public const string CHEST_GOLDENOPEN = "chest_goldenopen";
+}

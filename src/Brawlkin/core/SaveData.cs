@@ -1,0 +1,98 @@
+using System.Text.Json.Serialization;
+using Brawlkin.Engine;
+
+namespace Brawlkin.Core;
+
+/// <summary>
+/// The player's progress: one process-wide record stored as one compact JSON text under the preference key
+/// "SaveData", keys in the order of the fields below. Setters save at once, except the four date setters
+/// (<see cref="LastTimeSP"/>, <see cref="silverBoxTime"/>, <see cref="goldBoxTime"/>, <see cref="buyGoldTime"/>),
+/// whose callers save with the change that follows. A writer that changes a nested record or a list in place
+/// saves itself, through <see cref="Change"/> when it may run off the main thread.
+/// <para>
+/// Saves also come from the ad SDK's callback thread, so every change and every save holds the record's lock:
+/// they run one at a time and a save never writes a half-made change.
+/// </para>
+/// </summary>
+public sealed partial class SaveData
+{
+    public const string KEY = "SaveData";
+
+    /// <summary>Where an unreadable stored record is kept when a new one replaces it.</summary>
+    public const string CORRUPT_KEY = "SaveData.corrupt";
+
+    [JsonInclude] private LoginSaveData _loginSaveData = new();
+    [JsonInclude] private List<int> _unlockSkins = new();
+    [JsonInclude] private string _lastTimeSP = "";
+    [JsonInclude] private int _sp = Constants.SP_MAX;
+    [JsonInclude] private int _verCode = Constants.SAVEDATA_VER_CODE;
+    [JsonInclude] private int _guide;
+    [JsonInclude] private List<int> _rankWeaponList = new();
+    [JsonInclude] private int _rankPoint;
+    [JsonInclude] private int _rbCount;
+    [JsonInclude] private int _funPatternCount;
+    [JsonInclude] private string _rbTime = "";
+    [JsonInclude] private List<string> _rbs = new();
+    [JsonInclude] private int _dragonSlayerShow;
+    [JsonInclude] private List<int> _unlockMapList = new();
+    [JsonInclude] private LevelSaveData _levelSaveData = new();
+    [JsonInclude] private int _gold;
+    [JsonInclude] private string _silverBoxTime = "";
+    [JsonInclude] private string _goldBoxTime = "";
+    [JsonInclude] private int _silverKey;
+    [JsonInclude] private int _goldKey;
+    [JsonInclude] private string _buyGoldTime = "";
+    [JsonInclude] private int _buyGoldTimes;
+    [JsonInclude] private List<int> _rankReceivedRewards = new();
+    [JsonInclude] private List<int> _rankRewards = new();
+    [JsonInclude] private SettingSaveData _settingSaveData = new();
+    [JsonInclude] private List<int> _weaponVideoTimes = new();
+    [JsonInclude] private DuelSaveData _duelSaveData = new();
+    [JsonInclude] private ActivitySaveData _activitySaveData = new();
+    [JsonInclude] private AdSaveData _adSaveData = new();
+
+    private readonly object _gate = new();
+    private Preferences? _store;
+    private DateTime lastTimeSP;
+
+    /// <summary>Raised with no payload at the end of every save, inside the saving call.</summary>
+    public event Action? saveEvent;
+
+    /// <summary>Writes the whole record under "SaveData" and raises <see cref="saveEvent"/>.</summary>
+    public void save()
+    {
+        lock (_gate)
+        {
+            // A nested record set to none is written as its defaults, never as null.
+            Json.FillNulls(this);
+            var text = Json.Serialize(this);
+            Log.Info("Saved: " + text);
+            _store?.SetString(KEY, text);
+            saveEvent?.Invoke();
+        }
+    }
+
+    /// <summary>Runs <paramref name="edit"/> and the save that follows it as one step, safe from any thread.</summary>
+    public void Change(Action<SaveData> edit)
+    {
+        lock (_gate)
+        {
+            edit(this);
+            save();
+        }
+    }
+
+    private void Store<T>(ref T field, T value)
+    {
+        lock (_gate)
+        {
+            field = value;
+            save();
+        }
+    }
+
+    private void StoreDate(ref string field, DateTime value)
+    {
+        lock (_gate) field = DateUtil.FormatStored(value);
+    }
+}
