@@ -9,6 +9,7 @@ internal static class GameTestRuntime
     public static GameRuntime Boot(string? scene = null, RuntimeSettings? settings = null)
     {
         GameTest.Forget();
+        Collection.CollectionTest.ForgetManagers();
         var runtime = new GameRuntime(settings ?? new RuntimeSettings { Seed = 1 });
         var args = scene is null ? Array.Empty<string>() : new[] { "--scene", scene };
         GameBoot.Boot(runtime, HostOptions.Parse(args));

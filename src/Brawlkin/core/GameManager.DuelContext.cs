@@ -1,3 +1,4 @@
+using Brawlkin.Collection;
 using Brawlkin.Duel;
 using Brawlkin.Engine;
 using Brawlkin.Services;
@@ -229,9 +230,7 @@ public sealed partial class GameManager
     // PENDING: chapter progress (ChapterManager.getLevelArchive)
     private static LevelArchive? LevelArchive() => SaveData.getInstance().levelSaveData.levelArchive;
 
-    // PENDING: rank weapon set (DuelWeaponManager.getRankWeapon); 0 lets the weapon assignment draw one
-    private static int RankWeapon() => 0;
+    private static int RankWeapon() => DuelWeaponManager.getInstance().getRankWeapon();
 
-    // PENDING: weapon ownership (WeaponManager.getRandomInAllWeapon)
-    private static int RandomInAllWeapon() => Game.Random.Range(1, ConfigsManager.getInstance().weaponConfig.weapons.Count);
+    private static int RandomInAllWeapon() => WeaponManager.getInstance().getRandomInAllWeapon(false);
 }

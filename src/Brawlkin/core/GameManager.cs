@@ -1,3 +1,4 @@
+using Brawlkin.Collection;
 using Brawlkin.Duel;
 using Brawlkin.Economy;
 using Brawlkin.Engine;
@@ -91,7 +92,8 @@ public sealed partial class GameManager : Component
     private static void InitManagers()
     {
         AdManagerOppo.getInstance().init();
-        // PENDING: weapon ownership and the rank weapon set (WeaponManager.init, DuelWeaponManager.init)
+        WeaponManager.getInstance().init();
+        DuelWeaponManager.getInstance().init();
         ItemManager.getInstance().init();
         MissionManager.getInstance().init();
         NeZhaActivityManager.getInstance().init();

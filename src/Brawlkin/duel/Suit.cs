@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text.Json.Serialization;
+using Brawlkin.Collection;
 using Brawlkin.Core;
 using Brawlkin.Engine;
 
@@ -59,7 +60,7 @@ public sealed class Suit
         set => _skinIndex = value;
     }
 
-    public Vector4 getSkinColor() => Global.ColorConfig.skinColors[_skinIndex];
+    public Vector4 getSkinColor() => SkinManager.getSkinColor(_skinIndex);
 
     /// <summary>A random skin colour that is not in <paramref name="exclude"/>.</summary>
     public void randomSkin(List<int> exclude) =>
@@ -122,9 +123,7 @@ public sealed class Suit
 
     private static int CostumeOf(int id) => tmpMap.TryGetValue(id, out var costume) ? costume : id;
 
-    // PENDING: skins (SkinManager.getUnlockSkinList)
-    private static List<int> UnlockedLooks() => SaveData.getInstance().UnlockSkins;
+    private static List<int> UnlockedLooks() => SkinManager.getInstance().getUnlockSkinList();
 
-    // PENDING: skins (SkinManager.getSkinName)
-    private static string SkinName(int id) => "";
+    private static string SkinName(int id) => SkinManager.getInstance().getSkinName(id);
 }

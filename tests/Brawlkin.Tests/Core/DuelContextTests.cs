@@ -1,6 +1,7 @@
 using Brawlkin.Core;
 using Brawlkin.Duel;
 using Brawlkin.Services;
+using Brawlkin.Tests.Collection;
 using Brawlkin.Tests.Services;
 
 namespace Brawlkin.Tests.Core;
@@ -11,6 +12,7 @@ public class DuelContextTests
     {
         public Hub()
         {
+            CollectionTest.ForgetManagers();
             Game = new GameTest();
             Stats = new RecordingAnalyticsSink();
             StatUtil.Sink = Stats;
@@ -22,7 +24,11 @@ public class DuelContextTests
         public RecordingAnalyticsSink Stats { get; }
         public GameManager Manager { get; }
 
-        public void Dispose() => Game.Dispose();
+        public void Dispose()
+        {
+            CollectionTest.ForgetManagers();
+            Game.Dispose();
+        }
     }
 
     private static (int, int, int) Looks(Suit s) => (s.avatarIndex, s.dressIndex, s.skinIndex);

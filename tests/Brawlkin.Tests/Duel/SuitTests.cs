@@ -1,5 +1,6 @@
 using Brawlkin.Core;
 using Brawlkin.Duel;
+using Brawlkin.Tests.Collection;
 
 namespace Brawlkin.Tests.Duel;
 
@@ -31,7 +32,7 @@ public class SuitTests
     [Fact]
     public void AnOpponentsSkinIsNeverColourZeroNorThePlayers()
     {
-        using var game = new GameTest();
+        using var game = new CollectionTest();
         var seen = new HashSet<int>();
         var suit = new Suit(0, 0, 4);
         for (var i = 0; i < 400; i++)
@@ -48,7 +49,7 @@ public class SuitTests
     [Fact]
     public void UnlockedLooksSplitIntoHeadsAndCostumes()
     {
-        using var game = new GameTest();
+        using var game = new CollectionTest();
         SaveData.getInstance().UnlockSkins = new List<int> { 0, 5, 12, 30, 33 };
         var heads = new HashSet<int>();
         var costumes = new HashSet<int>();
@@ -67,7 +68,7 @@ public class SuitTests
     [Fact]
     public void APlayerWithNoUnlockedLooksGetsThePlainOnes()
     {
-        using var game = new GameTest();
+        using var game = new CollectionTest();
         SaveData.getInstance().UnlockSkins = new List<int>();
         var suit = new Suit(9, 3, 4);
         suit.randomSuitInUnlock();
@@ -77,7 +78,7 @@ public class SuitTests
     [Fact]
     public void AChaptersComputerWearsAHeadAndCostumeOfItsLists()
     {
-        using var game = new GameTest();
+        using var game = new CollectionTest();
         var chapter = new ChapterConfig.Chapter { headAI = new List<int> { 3, 8 }, skinAI = new List<int> { 31 } };
         var suit = new Suit(0, 0, 4);
         for (var i = 0; i < 50; i++)
@@ -91,10 +92,10 @@ public class SuitTests
     [Fact]
     public void DumpWritesTheThreeLookLines()
     {
-        using var game = new GameTest();
+        using var game = new CollectionTest();
         new Suit(12, 30, 5).dump();
-        Assert.Equal(1, game.Count("Head: [12]:"));
-        Assert.Equal(1, game.Count("Dress: [2]:"));
-        Assert.Equal(1, game.Count("Skin: [5]"));
+        Assert.Equal(1, game.Game.Count("Head: [12]:"));
+        Assert.Equal(1, game.Game.Count("Dress: [2]:"));
+        Assert.Equal(1, game.Game.Count("Skin: [5]"));
     }
 }
