@@ -16,7 +16,7 @@ public class BootTests
         runtime.Scenes.SceneLoaded += s => seen.Add(s.Name);
         runtime.Frames(300);
         Assert.Equal(new[] { MenuScene.Name, "Guide1" }, seen);
-        Assert.True(GameManager.HasInstance);
+        Assert.Equal(0.8f, GameManager.Instance.Volume);
     }
 
     [Theory]

@@ -18,6 +18,7 @@ public static class MenuScene
         var go = new GameObject(runtime, GameManager.ObjectName);
         var hub = go.AddComponent<GameManager>();
         hub.RoutesOnStart = routes;
+        hub.Volume = HubSettings.Load(runtime.Assets).Volume;
         return hub;
     }
 }
