@@ -17,6 +17,7 @@ public static class GameBoot
         runtime.Scenes.Register(LaunchScene, Core.LaunchScene.Build);
         runtime.Scenes.Register(MenuScene.Name, MenuScene.Build);
         foreach (var name in PlaceholderScene.Names) runtime.Scenes.Register(name, PlaceholderScene.Builder(name));
+        UiGalleryScene.Register(runtime);
         var first = options.Scene ?? LaunchScene;
         if (!runtime.Scenes.IsRegistered(first))
         {

@@ -17,4 +17,7 @@ public static class Game
     public static Device Device => GameRuntime.Current.Device;
     public static Http Http => GameRuntime.Current.Http;
     public static InputSystem Input => GameRuntime.Current.Input;
+    public static UISystem UI => GameRuntime.Current.UI;
+    public static TweenRunner Tweens => GameRuntime.Current.Tweens;
+    public static AudioSystem Audio => GameRuntime.Current.Audio;
 }

@@ -26,6 +26,13 @@ public sealed class GameRuntime : IDisposable
         Device.InternetReachable = !settings.Offline;
         Input = new InputSystem(new ScriptedInput());
         AddSystem(Input);
+        UI = new UISystem(this);
+        AddSystem(UI);
+        AddRenderer(UI);
+        Tweens = new TweenRunner(Time);
+        AddSystem(Tweens);
+        Audio = new AudioSystem(Assets, Time);
+        AddSystem(Audio);
         _current = this;
     }
 
@@ -51,6 +58,14 @@ public sealed class GameRuntime : IDisposable
 
     /// <summary>Keys, touches and sticks; scripted until the window host plugs in the real devices.</summary>
     public InputSystem Input { get; }
+
+    /// <summary>Canvases, the event system, fonts and sprites.</summary>
+    public UISystem UI { get; }
+
+    public TweenRunner Tweens { get; }
+
+    /// <summary>Music and effects; silent until the window host opens the device.</summary>
+    public AudioSystem Audio { get; }
 
     /// <summary>Window size in pixels (the headless host keeps 1280x720).</summary>
     public int ScreenWidth { get; set; } = 1280;

@@ -65,6 +65,7 @@ public static class GameHost
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(60);
         runtime.Input.Backend = new RaylibInput();
+        runtime.Audio.OpenDevice();
         WindowOpened?.Invoke();
         var frames = 0;
         try
@@ -84,9 +85,12 @@ public static class GameHost
                 Raylib.BeginDrawing();
                 Raylib.ClearBackground(new Color(24, 26, 32, 255));
                 runtime.Render();
+                // Draw time is the work of drawing: the batch is flushed to the GPU, but the wait for the
+                // next frame (vsync, the frame-rate cap) inside EndDrawing is not counted.
+                Rlgl.DrawRenderBatchActive();
+                stats.EndDraw();
                 if (last && options.Screenshot is { } file) SaveScreenshot(file);
                 Raylib.EndDrawing();
-                stats.EndDraw();
                 stats.EndFrame();
                 if (last) break;
             }
@@ -95,6 +99,8 @@ public static class GameHost
         {
             WindowClosing?.Invoke();
             runtime.Shutdown();
+            runtime.Audio.CloseDevice();
+            runtime.UI.ReleaseGpu();
             Raylib.CloseWindow();
         }
     }

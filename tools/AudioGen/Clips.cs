@@ -1,0 +1,71 @@
+namespace Brawlkin.Tools.AudioGen;
+
+/// <summary>The clips the game plays by name, each a recipe.</summary>
+public static class Clips
+{
+    public static readonly (string Name, Func<float[]> Render)[] All =
+    {
+        ("click", Click),
+        ("Error", Error),
+        ("MainBackgroundSong", MainBackgroundSong),
+        ("BattleSong", BattleSong),
+    };
+
+    /// <summary>A short bright tick for button presses.</summary>
+    private static float[] Click()
+    {
+        var b = Synth.Buffer(0.09f);
+        Synth.Note(b, 0, 0.03f, 1800, Wave.Sine, 0.7f, 0.001f, 0.02f, 0.2f, 0.04f, slide: -0.5f, wrap: false);
+        Synth.Note(b, 0, 0.01f, 4000, Wave.Noise, 0.15f, 0.001f, 0.008f, 0.0f, 0.005f, wrap: false);
+        return Synth.Normalize(b, 0.7f);
+    }
+
+    /// <summary>Two low falling buzzes: the action was refused.</summary>
+    private static float[] Error()
+    {
+        var b = Synth.Buffer(0.36f);
+        Synth.Note(b, 0.00f, 0.11f, 220, Wave.Square, 0.5f, 0.004f, 0.04f, 0.7f, 0.03f, slide: -0.15f, wrap: false);
+        Synth.Note(b, 0.16f, 0.14f, 175, Wave.Square, 0.5f, 0.004f, 0.04f, 0.7f, 0.05f, slide: -0.2f, wrap: false);
+        return Synth.Normalize(b, 0.6f);
+    }
+
+    /// <summary>A calm loop in C major at 100 bpm: 4 bars of pads, bass and a small bell melody.</summary>
+    private static float[] MainBackgroundSong()
+    {
+        const float beat = 60f / 100f;
+        var b = Synth.Buffer(beat * 16);
+        int[][] chords = { new[] { 60, 64, 67 }, new[] { 57, 60, 64 }, new[] { 53, 57, 60 }, new[] { 55, 59, 62 } };
+        int[] bass = { 36, 33, 29, 31 };
+        int[] melody = { 72, 76, 79, 76, 74, 72, 69, 72, 77, 76, 74, 72, 71, 74, 79, 74 };
+        for (var bar = 0; bar < 4; bar++)
+        {
+            var at = bar * 4 * beat;
+            foreach (var n in chords[bar]) Synth.Note(b, at, 4 * beat - 0.1f, Synth.Frequency(n), Wave.Triangle, 0.12f, 0.3f, 0.5f, 0.7f, 0.3f);
+            for (var q = 0; q < 4; q++) Synth.Note(b, at + q * beat, beat * 0.8f, Synth.Frequency(bass[bar]), Wave.Sine, 0.35f, 0.01f, 0.2f, 0.5f, 0.1f);
+        }
+        for (var i = 0; i < melody.Length; i++)
+            Synth.Note(b, i * beat, beat * 0.6f, Synth.Frequency(melody[i]), Wave.Sine, 0.22f, 0.005f, 0.25f, 0.2f, 0.3f);
+        return Synth.Normalize(b, 0.7f);
+    }
+
+    /// <summary>A driving loop in A minor at 150 bpm: 4 bars of kick, snare, hats, a saw bass and a square lead.</summary>
+    private static float[] BattleSong()
+    {
+        const float beat = 60f / 150f;
+        var b = Synth.Buffer(beat * 16);
+        int[] roots = { 45, 41, 43, 40 };
+        int[] lead = { 69, 72, 76, 74, 72, 69, 67, 69, 65, 69, 72, 71, 67, 71, 74, 76 };
+        for (var q = 0; q < 16; q++)
+        {
+            var at = q * beat;
+            Synth.Note(b, at, 0.08f, 90, Wave.Sine, 0.9f, 0.001f, 0.06f, 0.0f, 0.05f, slide: -1.5f);
+            if (q % 2 == 1) Synth.Note(b, at, 0.06f, 1000, Wave.Noise, 0.35f, 0.001f, 0.05f, 0.1f, 0.08f);
+            Synth.Note(b, at + beat / 2, 0.02f, 8000, Wave.Noise, 0.12f, 0.001f, 0.015f, 0.0f, 0.01f);
+            var root = roots[q / 4];
+            Synth.Note(b, at, beat / 2 - 0.02f, Synth.Frequency(root), Wave.Saw, 0.3f, 0.005f, 0.05f, 0.7f, 0.03f);
+            Synth.Note(b, at + beat / 2, beat / 2 - 0.02f, Synth.Frequency(root + 12), Wave.Saw, 0.22f, 0.005f, 0.05f, 0.7f, 0.03f);
+            Synth.Note(b, at, beat * 0.8f, Synth.Frequency(lead[q]), Wave.Square, 0.14f, 0.005f, 0.1f, 0.5f, 0.05f);
+        }
+        return Synth.Normalize(b, 0.7f);
+    }
+}
