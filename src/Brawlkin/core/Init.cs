@@ -1,3 +1,5 @@
+using System.Collections;
+using System.Numerics;
 using Brawlkin.Engine;
 using Brawlkin.Services;
 
@@ -11,14 +13,26 @@ public sealed class Init : Component
 {
     public const string HubScene = "Menu";
     public const float GoDelaySeconds = 0.5f;
+    public static readonly Vector2 SplashIconPosition = new(0, 90);
 
     private SplashGate? _gate;
+
+    public Image? splashIcon;
+
+    /// <summary>A second splash picture, hidden at first.</summary>
+    public Image? secondSplash;
 
     /// <summary>The notice panel on the splash screen.</summary>
     public GameObject? announcement;
 
     /// <summary>Shown while the splash ad is up.</summary>
     public GameObject? screenImg;
+
+    /// <summary>Splash icons; entry 1 is the one shown.</summary>
+    public List<UISprite?> icons = new();
+
+    /// <summary>The splash icon's rectangle, taken when the launch starts.</summary>
+    public RectTransform? splashRtf;
 
     /// <summary>The hub scene's background load and its gate, once <see cref="AyncGo"/> ran.</summary>
     public SplashGate? Gate => _gate;
@@ -28,6 +42,7 @@ public sealed class Init : Component
 
     protected override void Start()
     {
+        splashRtf ??= splashIcon?.RectTransform;
         Log.Enabled = false;
         Log.Info("初始化游戏");
         ShowSplash();
@@ -52,13 +67,25 @@ public sealed class Init : Component
     /// <summary>The splash screen's quit control.</summary>
     public void updateSplash() => Runtime.Device.Quit();
 
+    /// <summary>After 0.8 s the icon fades out over 1 s and the second splash shows.</summary>
+    public void showSecondSplash() => StartCoroutine(SecondSplash());
+
+    private IEnumerator SecondSplash()
+    {
+        yield return new WaitForSeconds(0.8f);
+        if (splashIcon is null) yield break;
+        splashIcon.FadeTo(0f, 1f).OnComplete(() => secondSplash?.GameObject.SetActive(true));
+    }
+
     private void OnSplashShown() => screenImg?.SetActive(true);
 
     private void OnSplashClosed() => _gate?.Close();
 
     private void ShowSplash()
     {
+        if (splashIcon is not null && icons.Count > 1) splashIcon.Sprite = icons[1];
         announcement?.SetActive(true);
+        if (splashRtf is not null) splashRtf.AnchoredPosition = SplashIconPosition;
     }
 
     private static void KeepLocalizationAlive()

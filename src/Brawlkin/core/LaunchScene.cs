@@ -1,35 +1,53 @@
 using System.Numerics;
 using Brawlkin.Engine;
+using Raylib_cs;
+using Image = Brawlkin.Engine.Image;
 
 namespace Brawlkin.Core;
 
-/// <summary>Builds the first scene: the splash screen with its <see cref="Init"/>.</summary>
+/// <summary>
+/// Builds the first scene: the splash screen with its <see cref="Init"/>. Layout numbers are canvas
+/// units (1920x1080, y up, origin at the centre).
+/// </summary>
 public static class LaunchScene
 {
     public const string Name = "Launch";
 
+    private static readonly string[] IconPaths = { "Splash/icon_0", "Splash/icon_1" };
+    private static readonly Vector2 IconSize = new(300, 300);
+    private static readonly Color Backdrop = new(18, 24, 44, 255);
+    private static readonly Color Gold = new(255, 209, 102, 255);
+    private static readonly Color Soft = new(200, 206, 222, 255);
+
     public static void Build(Scene scene)
     {
-        var root = new GameObject(scene.Runtime, "Splash");
-        var title = AddText(root, "Title", "BRAWLKIN", 0.14f, 0.42f);
-        title.Color = Raylib_cs.Color.RayWhite;
-        var announcement = AddText(root, "Announcement", "5.0.3", 0.04f, 0.6f).GameObject;
+        var runtime = scene.Runtime;
+        var canvas = UIBuilder.Canvas();
+        var root = canvas.RectTransform;
+        UIBuilder.Fill(root, "Backdrop").GameObject.AddComponent<Image>().Color = Backdrop;
+
+        var icons = IconPaths.Select(runtime.UI.Sprites.Get).ToList();
+        var splashIcon = UIBuilder.Image(root, "SplashIcon", Vector2.Zero, IconSize, Color.White);
+        splashIcon.Sprite = icons[0];
+        UIBuilder.Label(root, "Title", "BRAWLKIN", new Vector2(0, -160), new Vector2(1200, 120), 96, Gold);
+
+        var announcement = UIBuilder.Label(root, "Announcement", "Version 5.0.3 · two fighters, one arena",
+            new Vector2(0, -260), new Vector2(1400, 60), 34, Soft).GameObject;
         announcement.SetActive(false);
-        var screenImg = AddText(root, "ScreenImg", "", 0.04f, 0.9f).GameObject;
+        var secondSplash = UIBuilder.Image(root, "SecondSplash", new Vector2(0, 90), IconSize, Color.White);
+        secondSplash.Sprite = icons[1];
+        secondSplash.GameObject.SetActive(false);
+        var screenImg = UIBuilder.Label(root, "ScreenImg", "…", new Vector2(0, -440), new Vector2(400, 50), 30, Soft).GameObject;
         screenImg.SetActive(false);
-        var init = new GameObject(scene.Runtime, "Init").AddComponent<Init>();
+
+        var toast = UIBuilder.Fill(root, "ToastUI");
+        toast.GameObject.Tag = "ToastUI";
+
+        var init = new GameObject(runtime, "Init").AddComponent<Init>();
+        init.splashIcon = splashIcon;
+        init.secondSplash = secondSplash;
         init.announcement = announcement;
         init.screenImg = screenImg;
-    }
-
-    private static ScreenText AddText(GameObject parent, string name, string text, float size, float y)
-    {
-        var go = new GameObject(parent.Runtime, name);
-        go.Transform.SetParent(parent.Transform, worldPositionStays: false);
-        var label = go.AddComponent<ScreenText>();
-        label.Text = text;
-        label.Size = size;
-        label.Anchor = new Vector2(0.5f, y);
-        return label;
+        init.icons = icons;
     }
 }

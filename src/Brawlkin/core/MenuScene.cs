@@ -2,7 +2,7 @@ using Brawlkin.Engine;
 
 namespace Brawlkin.Core;
 
-/// <summary>Builds the hub scene "Menu": the one <see cref="GameManager"/>, which routes on at once.</summary>
+/// <summary>Builds the hub scene "Menu": the one <see cref="GameManager"/>, which routes on at once, and the <see cref="AudioManager"/>.</summary>
 public static class MenuScene
 {
     public const string Name = "Menu";
@@ -15,6 +15,7 @@ public static class MenuScene
     /// </summary>
     public static GameManager BuildHub(GameRuntime runtime, bool routes)
     {
+        new GameObject(runtime, AudioManager.ObjectName).AddComponent<AudioManager>();
         var go = new GameObject(runtime, GameManager.ObjectName);
         var hub = go.AddComponent<GameManager>();
         hub.RoutesOnStart = routes;
