@@ -108,4 +108,21 @@ public class AudioManagerTests
         Assert.True(music.IsPlaying);
         Assert.Equal(GameManager.Instance.Volume, music.Volume);
     }
+
+    [Fact]
+    public void SceneSourcesFollowTheHubVolumeSoundMusicDividedByItsFactor()
+    {
+        using var game = new GameTest();
+        var hub = MenuScene.BuildHub(game.Runtime, routes: false);
+        hub.Volume = 0.8f;
+        var holder = new GameObject(game.Runtime, "Sources");
+        holder.AddComponent<Sound>();
+        holder.AddComponent<SoundMusic>().VolumexD = 2f;
+        game.Frames(1);
+        Assert.Equal(0.8f, game.Runtime.Audio.Effects.Volume, 4);
+        Assert.Equal(0.4f, game.Runtime.Audio.Music.Volume, 4);
+        hub.Volume = 0.5f;
+        game.Frames(1);
+        Assert.Equal(0.25f, game.Runtime.Audio.Music.Volume, 4);
+    }
 }
