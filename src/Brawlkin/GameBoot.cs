@@ -1,5 +1,6 @@
 using Brawlkin.Core;
 using Brawlkin.Engine;
+using Brawlkin.Modes;
 using Brawlkin.Services;
 
 namespace Brawlkin;
@@ -18,6 +19,10 @@ public static class GameBoot
         runtime.Scenes.Register(MenuScene.Name, MenuScene.Build);
         foreach (var name in PlaceholderScene.Names) runtime.Scenes.Register(name, PlaceholderScene.Builder(name));
         UiGalleryScene.Register(runtime);
+        WidgetTemplates.Register(runtime.Templates);
+        WidgetsDemo.Register(runtime);
+        SpBuyLayerView.Register(runtime);
+        StaminaDemoScene.Register(runtime);
         var first = options.Scene ?? LaunchScene;
         if (!runtime.Scenes.IsRegistered(first))
         {

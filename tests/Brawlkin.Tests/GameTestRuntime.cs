@@ -2,10 +2,21 @@ using Brawlkin.Engine;
 
 namespace Brawlkin.Tests;
 
-/// <summary>Headless runtimes with the game's scenes registered, driven frame by frame.</summary>
+/// <summary>Headless runtimes, driven frame by frame: an empty scene, or booted as the game boots.</summary>
 internal static class GameTestRuntime
 {
-    /// <summary>A runtime booted as the game boots: into the launch scene, or the named scene.</summary>
+    public const string EmptyScene = "Empty";
+
+    public static GameRuntime Create(Action<GameRuntime>? register = null, RuntimeSettings? settings = null)
+    {
+        var runtime = new GameRuntime(settings ?? new RuntimeSettings { Seed = 1 });
+        runtime.Scenes.Register(EmptyScene, _ => { });
+        register?.Invoke(runtime);
+        runtime.Scenes.LoadScene(EmptyScene);
+        return runtime;
+    }
+
+    /// <summary>A runtime booted as the game boots (records forgotten first): into the launch scene, or the named scene.</summary>
     public static GameRuntime Boot(string? scene = null, RuntimeSettings? settings = null)
     {
         GameTest.Forget();
@@ -14,6 +25,18 @@ internal static class GameTestRuntime
         var args = scene is null ? Array.Empty<string>() : new[] { "--scene", scene };
         GameBoot.Boot(runtime, HostOptions.Parse(args));
         return runtime;
+    }
+
+    /// <summary>Runs frames of exactly one fixed step each.</summary>
+    public static void Steps(this GameRuntime runtime, int count)
+    {
+        for (var i = 0; i < count; i++) runtime.Frame(GameTime.FixedStep);
+    }
+
+    /// <summary>Runs frames of <paramref name="delta"/> real seconds until <paramref name="seconds"/> have passed.</summary>
+    public static void RunSeconds(this GameRuntime runtime, float seconds, float delta = 1f / 60f)
+    {
+        for (var t = 0f; t < seconds - 1e-5f; t += delta) runtime.Frame(delta);
     }
 
     public static void Frames(this GameRuntime runtime, int count, float delta = GameHost.HeadlessFrameDelta)

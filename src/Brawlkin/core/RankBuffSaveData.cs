@@ -1,7 +1,6 @@
 namespace Brawlkin.Core;
 
 /// <summary>One rank buff, stored as a JSON text of its own inside the record's "_rbs" list.</summary>
-// PENDING: rank buffs (reading and writing the buffs, their time and count rules)
 public sealed class RankBuffSaveData
 {
     public RankBuffType buffType;

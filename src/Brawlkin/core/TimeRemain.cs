@@ -8,9 +8,8 @@ public static partial class DateUtil
     /// Looks up the translated countdown formats "UI/FreeKey1" ({0} days, {1} hours) and "UI/FreeKey2"
     /// ({0} hours, {1} minutes, {2} seconds).
     /// </summary>
-    // PENDING: localization (the language files replace these English formats)
     public static Func<string, string> LocalizedFormat { get; set; } =
-        key => key == "UI/FreeKey1" ? "{0}d {1}h" : "{0}:{1:00}:{2:00}";
+        key => VexloLocalization.GetTranslationText(key, key == "UI/FreeKey1" ? "{0}d {1}h" : "{0}:{1:00}:{2:00}");
 
     /// <summary>A span of days, hours, minutes and seconds: the type of every countdown.</summary>
     public sealed class TimeRemain(long d, long h, long m, long s)

@@ -1,0 +1,35 @@
+using System.Numerics;
+using Brawlkin.Engine;
+using Raylib_cs;
+
+namespace Brawlkin.Core;
+
+/// <summary>Pieces the shared templates are made of: localized labels and buttons whose label sits in "ShadowText/Text".</summary>
+internal static class WidgetParts
+{
+    /// <summary>A label that shows a key in the current language.</summary>
+    public static Label LocalizedLabel(RectTransform parent, string name, string key, Vector2 position, Vector2 size, float fontSize, Color color)
+    {
+        var label = UIBuilder.Label(parent, name, "", position, size, fontSize, color);
+        label.GameObject.AddComponent(new VexloLocalizedText { translationName = key });
+        return label;
+    }
+
+    /// <summary>A rounded button: its label is a dark "ShadowText" with the white "Text" just above it.</summary>
+    public static Button ShadowButton(RectTransform parent, string name, string key, Vector2 position, Vector2 size, Color color, float fontSize = 40)
+    {
+        var image = UIBuilder.Image(parent, name, position, size, color, ImageShape.RoundedRectangle);
+        image.CornerRadius = Math.Min(size.Y / 3, 24);
+        var shadow = LocalizedLabel(image.RectTransform, "ShadowText", key, new Vector2(2, -3), Vector2.Zero, fontSize, WidgetStyle.Shadow);
+        shadow.RectTransform.Stretch(12, 4, 12, 4);
+        shadow.RectTransform.AnchoredPosition += new Vector2(2, -3);
+        shadow.Wrap = false;
+        var front = LocalizedLabel(shadow.RectTransform, "Text", key, new Vector2(-2, 3), Vector2.Zero, fontSize, Color.White);
+        front.RectTransform.Stretch();
+        front.RectTransform.AnchoredPosition = new Vector2(-2, 3);
+        front.Wrap = false;
+        var button = image.GameObject.AddComponent<Button>();
+        button.TargetGraphic = image;
+        return button;
+    }
+}

@@ -1,0 +1,129 @@
+using Brawlkin.Collection;
+using Brawlkin.Core;
+using Brawlkin.Engine;
+using Brawlkin.Services;
+
+namespace Brawlkin.Modes;
+
+/// <summary>
+/// The stamina refill offer: 20 points for a rewarded video. While it is open game time is held, so the turning
+/// light and the stamina clock stand still. It pays only for a video it asked for itself; a refused request
+/// leaves it waiting, and a reward arriving later while it is still open pays and closes it.
+/// </summary>
+public sealed class SpBuyLayer : Component
+{
+    public const string TAG = "SpBuyLayer";
+
+    /// <summary>Degrees per second of game time.</summary>
+    private const float LightTurnSpeed = 30f;
+
+    public Action? onAccepted;
+    public Action? onSkipped;
+    public Transform? oLightEffect;
+    public GameObject? buyBtn;
+    public bool isBuySP;
+
+    private PauseHold? _hold;
+
+    /// <summary>Opens the offer under the scene's "ToastUI" layer.</summary>
+    public static SpBuyLayer? showSpBuyLayer(Action? onAccepted = null, Action? onSkipped = null) =>
+        showSpBuyLayer(GameObject.FindWithTag("ToastUI")?.Transform, onAccepted, onSkipped);
+
+    public static SpBuyLayer? showSpBuyLayer(Transform? parent, Action? onAccepted, Action? onSkipped)
+    {
+        if (parent is null)
+        {
+            OstrelLogger.Log(TAG, "parent is null");
+            return null;
+        }
+        var layer = ResourcesManager.Instantiate(TAG, parent)?.GetComponent<SpBuyLayer>();
+        if (layer is null) return null;
+        layer.onAccepted = onAccepted;
+        layer.onSkipped = onSkipped;
+        return layer;
+    }
+
+    protected override void Awake()
+    {
+        AdManagerOppo.adManager.EnterAdScenario("sp_buy");
+        AdManagerOppo.adManager.onAdRewarded += OnAdRewarded;
+    }
+
+    protected override void OnEnable()
+    {
+        _hold ??= Runtime.Time.Hold(TAG);
+        StatUtil.onEvent("80002", new Dictionary<string, string> { ["param"] = "1" });
+    }
+
+    protected override void Update()
+    {
+        if (oLightEffect is not null) oLightEffect.LocalRotation += LightTurnSpeed * Runtime.Time.DeltaTime;
+    }
+
+    protected override void OnDestroy()
+    {
+        AdManagerOppo.adManager.onAdRewarded -= OnAdRewarded;
+        ReleaseHold();
+    }
+
+    /// <summary>The video button.</summary>
+    public void btnBuy()
+    {
+        // PENDING: button feedback (Effect.rebound on buyBtn runs before this)
+        isBuySP = true;
+        StatUtil.onEvent("200102", new Dictionary<string, string>
+        {
+            ["pattern"] = GetStatPattern(),
+            ["isfilled"] = AdManagerOppo.adManager.IsRewardVideoLoaded() ? "1" : "0",
+            ["network"] = Game.Device.InternetReachable ? "1" : "0",
+        });
+        if (AdManagerOppo.adManager.showRewardVideo(AdConfig.AD_ID_REWARD))
+        {
+            StatUtil.onEvent(Constants.AD_REWARD, new Dictionary<string, string>
+            {
+                [Constants.WEAPON_NUM] = WeaponManager.getInstance().countOwned().ToString(System.Globalization.CultureInfo.InvariantCulture),
+                [Constants.ENTER_TYPE] = Constants.LEVEL_ENEGY,
+            });
+            StatUtil.onEvent("80002", new Dictionary<string, string> { ["param"] = "2" });
+        }
+        else
+        {
+            // PENDING: toasts (NoticeMessage shows "UI/VideoLoading")
+            OstrelLogger.Log(TAG, "UI/VideoLoading");
+        }
+    }
+
+    /// <summary>The close button.</summary>
+    public void btnClose()
+    {
+        onSkipped?.Invoke();
+        hide();
+    }
+
+    public void hide()
+    {
+        ReleaseHold();
+        GameObject.Destroy();
+    }
+
+    /// <summary>The mode of the duel being set up, for analytics: "1" free duel, "2" chapter, "3" rank.</summary>
+    // PENDING: duel hub (GameManager.duelType picks "1", "2" or "3")
+    public static string GetStatPattern() => "0";
+
+    private void OnAdRewarded(object sender, AdRewardEventArgs e)
+    {
+        if (!isBuySP || IsDestroyed || GameObject.DestroyRequested) return;
+        isBuySP = false;
+        SpManager.getInstance().rewardSP();
+        StatUtil.onEvent("80001", new Dictionary<string, string> { ["param"] = "0" });
+        StatUtil.onEvent("200002", new Dictionary<string, string> { ["pattern"] = GetStatPattern() });
+        onAccepted?.Invoke();
+        hide();
+    }
+
+    private void ReleaseHold()
+    {
+        _hold?.Release();
+        _hold = null;
+    }
+}

@@ -1,0 +1,100 @@
+using Brawlkin.Engine;
+using Brawlkin.Modes;
+using Brawlkin.Services;
+
+namespace Brawlkin.Tests.Modes;
+
+public class SpBuyLayerTests
+{
+    /// <summary>A bare offer template (no drawing) and a scene with its "ToastUI" layer.</summary>
+    private static GameObject ToastLayer(ModesTest t)
+    {
+        t.Runtime.Templates.Register("Prefabs/UI/SpBuyLayer", () =>
+        {
+            var go = new GameObject("SpBuyLayer");
+            var light = new GameObject("Light");
+            light.Transform.SetParent(go.Transform);
+            go.AddComponent<SpBuyLayer>().oLightEffect = light.Transform;
+            return go;
+        });
+        var toast = new GameObject("ToastUI") { Tag = "ToastUI" };
+        return toast;
+    }
+
+    [Fact]
+    public void TheOfferHoldsGameTimeUntilClosed()
+    {
+        using var t = new ModesTest();
+        ToastLayer(t);
+        var skipped = 0;
+        var layer = SpBuyLayer.showSpBuyLayer(onSkipped: () => skipped++);
+        Assert.NotNull(layer);
+        Assert.True(t.Runtime.Time.IsPaused);
+        t.Game.Frames(10);
+        Assert.Equal(0f, layer.oLightEffect!.LocalRotation); // the light turns on game time only
+
+        layer.btnClose();
+        t.Game.Frames(1);
+        Assert.Equal(1, skipped);
+        Assert.False(t.Runtime.Time.IsPaused);
+        Assert.True(layer.IsDestroyed);
+    }
+
+    [Fact]
+    public void AWatchedVideoPays20AndCloses()
+    {
+        using var t = new ModesTest();
+        ToastLayer(t);
+        t.Save.SP = 0;
+        var accepted = 0;
+        var layer = SpBuyLayer.showSpBuyLayer(() => accepted++, null)!;
+        layer.btnBuy();
+        Assert.Equal(0, t.Save.SP);          // the reward arrives through the main-thread queue
+        t.Game.Frames(2);
+        Assert.Equal(20, t.Save.SP);
+        Assert.Equal(1, accepted);
+        Assert.True(layer.IsDestroyed);
+        Assert.False(t.Runtime.Time.IsPaused);
+        Assert.Contains($"event {Brawlkin.Core.Constants.AD_REWARD}", t.Analytics.Calls);
+    }
+
+    [Fact]
+    public void ARewardAskedForByAnotherScreenIsIgnored()
+    {
+        using var t = new ModesTest();
+        ToastLayer(t);
+        t.Save.SP = 3;
+        var layer = SpBuyLayer.showSpBuyLayer()!;
+        AdManagerOppo.adManager.handleAdRewarded(AdConfig.AD_ID_REWARD);
+        t.Game.Frames(2);
+        Assert.Equal(3, t.Save.SP);
+        Assert.False(layer.IsDestroyed);
+
+        layer.isBuySP = true;                 // as after a refused request: still waiting
+        AdManagerOppo.adManager.handleAdRewarded(AdConfig.AD_ID_REWARD);
+        t.Game.Frames(2);
+        Assert.Equal(23, t.Save.SP);
+        Assert.True(layer.IsDestroyed);
+    }
+
+    [Fact]
+    public void WithoutAToastLayerNothingOpens()
+    {
+        using var t = new ModesTest();
+        Assert.Null(SpBuyLayer.showSpBuyLayer());
+        Assert.True(t.Game.Logged(LogLevel.Info, "SpBuyLayer - parent is null"));
+        Assert.False(t.Runtime.Time.IsPaused);
+    }
+
+    [Fact]
+    public void ALoadedSceneDropsTheOfferAndItsHold()
+    {
+        using var t = new ModesTest();
+        ToastLayer(t);
+        var layer = SpBuyLayer.showSpBuyLayer()!;
+        t.Runtime.Scenes.LoadScene("Empty");
+        t.Game.Frames(1);
+        Assert.True(layer.IsDestroyed);
+        Assert.False(t.Runtime.Time.IsPaused);
+    }
+}

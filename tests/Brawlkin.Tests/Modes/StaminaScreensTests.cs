@@ -1,0 +1,159 @@
+using System.Numerics;
+using Brawlkin.Engine;
+using Brawlkin.Modes;
+
+namespace Brawlkin.Tests.Modes;
+
+public class StaminaScreensTests
+{
+    /// <summary>A canvas with its "ToastUI" layer and the offer's template, as a scene with screens has.</summary>
+    private static RectTransform Screen(ModesTest t)
+    {
+        SpBuyLayerView.Register(t.Runtime);
+        var root = UIBuilder.Canvas().RectTransform;
+        var toast = UIBuilder.Fill(root, "ToastUI");
+        toast.GameObject.Tag = "ToastUI";
+        return root;
+    }
+
+    private static void Click(ModesTest t, Vector2 canvas)
+    {
+        var input = (ScriptedInput)t.Runtime.Input.Backend;
+        input.MousePosition = new Vector2(640 + canvas.X * 2f / 3f, 360 - canvas.Y * 2f / 3f);
+        input.MouseButtonDown = true;
+        t.Runtime.Frame(GameTime.FixedStep);
+        input.MouseButtonDown = false;
+        t.Runtime.Frame(GameTime.FixedStep);
+    }
+
+    [Theory]
+    [InlineData(25, "25/30", 25 / 30f, true)]
+    [InlineData(30, "30/30", 1f, false)]
+    [InlineData(45, "45/30", 1f, false)]   // over the cap after a video: full, no plus
+    [InlineData(0, "0/30", 0f, true)]
+    public void TheBarShowsTheCount(int sp, string text, float fill, bool plus)
+    {
+        using var t = new ModesTest();
+        var bar = SpBarView.Build(Screen(t), Vector2.Zero);
+        t.Game.Frames(1);
+        t.Save.SP = sp;
+        SpManager.getInstance().spRefresh.Invoke();
+        Assert.Equal(text, bar.txtSP!.Text);
+        Assert.Equal(fill, bar.bar!.FillAmount, 4);
+        Assert.Equal(plus, bar.oPlus!.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheBarFollowsTheClockAndStopsListeningWhenDestroyed()
+    {
+        using var t = new ModesTest();
+        var bar = SpBarView.Build(Screen(t), Vector2.Zero);
+        t.Game.Frames(1);
+        var sp = SpManager.getInstance();
+        sp.minusSP(2);
+        Assert.Equal("28/30", bar.txtSP!.Text);
+        t.Clock.Advance(TimeSpan.FromSeconds(61));
+        t.Game.Frames(11);
+        Assert.Equal("03:58", bar.txtTime!.Text);
+
+        bar.GameObject.Destroy();
+        t.Game.Frames(1);
+        Assert.Equal(0, sp.spRefresh.ListenerCount);
+        Assert.Equal(0, sp.spTimeRefresh.ListenerCount);
+    }
+
+    [Fact]
+    public void ClickingTheBarThenTheVideoButtonRefills()
+    {
+        using var t = new ModesTest();
+        var root = Screen(t);
+        SpBarView.Build(root, new Vector2(600, 400));
+        GameObject.Find("ToastUI")!.Transform.SetAsLastSibling(); // screens open above the page
+        t.Game.Frames(1);
+        SpManager.getInstance().minusSP(30);
+
+        Click(t, new Vector2(600, 400));
+        var layer = GameObject.FindObjectOfType<SpBuyLayer>();
+        Assert.NotNull(layer);
+        Assert.True(t.Runtime.Time.IsPaused);
+
+        Click(t, new Vector2(600, 400));   // the dim swallows clicks: no second offer
+        Assert.Single(GameObject.FindObjectsOfType<SpBuyLayer>());
+
+        Click(t, new Vector2(0, -210));    // "Watch video"
+        t.Game.Frames(2);
+        Assert.Equal(20, t.Save.SP);
+        Assert.Null(GameObject.FindObjectOfType<SpBuyLayer>());
+        Assert.False(t.Runtime.Time.IsPaused);
+    }
+
+    [Fact]
+    public void TheCloseButtonSkips()
+    {
+        using var t = new ModesTest();
+        Screen(t);
+        var skipped = 0;
+        SpBuyLayer.showSpBuyLayer(null, () => skipped++);
+        t.Game.Frames(1);
+        Click(t, new Vector2(380 - 40, 300 - 40));
+        Assert.Equal(1, skipped);
+        Assert.Null(GameObject.FindObjectOfType<SpBuyLayer>());
+        Assert.Equal(30, t.Save.SP);
+    }
+
+    [Theory]
+    [InlineData("English", "waityingwen", "actionyingwen")]
+    [InlineData("Traditional", "waitfanti", "actionfanti")]
+    [InlineData("Japanese", "waitriwen", "actionriwen")]
+    [InlineData("ChineseSimplified", "waitjianti", "actionjianti")]
+    [InlineData("Korean", "waitjianti", "actionjianti")]
+    public void GoButtonNamesFollowTheLanguage(string language, string wait, string action)
+    {
+        Assert.Equal((wait, action), GoButtonBase.NamesFor(language));
+    }
+
+    [Theory]
+    [InlineData("star")]
+    [InlineData("tili")]
+    public void BothGoButtonAnimationsHaveEveryLanguage(string data)
+    {
+        using var t = new ModesTest();
+        foreach (var language in new[] { "yingwen", "fanti", "riwen", "jianti" })
+        foreach (var kind in new[] { "wait", "action" })
+        {
+            var armature = AnimationLibrary.For(t.Runtime).Armature(data, kind + language);
+            Assert.NotNull(armature);
+            Assert.NotNull(armature.Clip(kind + language));
+        }
+    }
+
+    [Fact]
+    public void GoIsRaisedOnce0Point3SecondsOfGameTimeAfterThePress()
+    {
+        using var t = new ModesTest();
+        var root = Screen(t);
+        var host = UIBuilder.Node(root, "Go", Vector2.Zero, new Vector2(320, 120));
+        var target = UIBuilder.Node(host, "Target", Vector2.Zero, new Vector2(320, 120)).GameObject;
+        target.SetActive(false);
+        var go = host.GameObject.AddComponent<GoButtonWithSpCtrl>();
+        go.target = target;
+        var raised = 0;
+        go.goEvent.AddListener(() => raised++);
+        t.Game.Frames(1);
+        Assert.True(target.ActiveSelf);
+        Assert.Equal(go.waitName, go.armatureComp!.ArmatureName);
+
+        go.btnGo();
+        go.btnGo();                       // a second tap on the way is ignored
+        Assert.Equal(go.actionName, go.armatureComp!.ArmatureName);
+        var hold = t.Runtime.Time.Hold("test");
+        t.Game.Frames(10);
+        Assert.Equal(0, raised);
+        hold.Release();
+        t.Game.Frames(2);                 // 0.2 s
+        Assert.Equal(0, raised);
+        t.Game.Frames(2);
+        Assert.Equal(1, raised);
+        Assert.Equal(go.waitName, go.armatureComp!.ArmatureName);
+    }
+}
