@@ -30,7 +30,11 @@ public static class GameBoot
             first = LaunchScene;
         }
         // Started straight in a later scene (development): that scene still needs its hub.
-        if (first != LaunchScene && first != MenuScene.Name) MenuScene.BuildHub(runtime, routes: false);
+        if (first != LaunchScene && first != MenuScene.Name)
+        {
+            LocalizationSetup.Ensure();
+            MenuScene.BuildHub(runtime, routes: false);
+        }
         runtime.Scenes.LoadScene(first);
     }
 }

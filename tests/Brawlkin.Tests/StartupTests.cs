@@ -101,30 +101,62 @@ public class StartupTests
     }
 
     [Fact]
-    public void OfflineTheNetworkCheckComesAfterThreeHundredGameSecondsAndThenEveryThreeHundred()
+    public void OfflineTheNetworkDialogComesAfterThreeHundredGameSecondsAndItsYesWaitsForTheNetwork()
     {
         using var runtime = GameTestRuntime.Boot("Main");
         runtime.Device.InternetReachable = false;
-        var warnings = new List<string>();
-        using var capture = Log.Capture((level, line) =>
-        {
-            if (line.Contains("NetworkChecker")) warnings.Add(line);
-        });
+        static List<AlertDialog> Dialogs() => GameObject.FindObjectsOfType<AlertDialog>();
         runtime.Frames(1);
         runtime.Frames(598, 0.5f);
-        Assert.Empty(warnings);
+        Assert.Empty(Dialogs());
         runtime.Frames(4, 0.5f);
-        Assert.Single(warnings);
-        // Game time: a pause holds the next check back.
-        var held = runtime.Time.Hold("test");
-        runtime.Frames(1200, 0.5f);
-        Assert.Single(warnings);
-        held.Release();
-        runtime.Frames(600, 0.5f);
-        Assert.Equal(2, warnings.Count);
+        var dialog = Assert.Single(Dialogs());
+        Assert.True(dialog.HoldsTime);
+        var tips = VexloLocalization.GetTranslationText("UI/NetworkTips");
+        Assert.NotEqual("", tips);
+        Assert.All(dialog.detail, l => Assert.Equal(tips, l.Text));
+
+        // Yes stays inert while offline; the open dialog holds game time, so no second check stacks up.
+        dialog.btnYes();
+        runtime.RunSeconds(1f);
+        Assert.Single(Dialogs());
+        runtime.RunSeconds(400f, 0.5f);
+        Assert.Single(Dialogs());
+
         runtime.Device.InternetReachable = true;
-        runtime.Frames(600, 0.5f);
-        Assert.Equal(2, warnings.Count);
+        dialog.btnYes();
+        runtime.RunSeconds(1f);
+        Assert.Empty(Dialogs());
+        Assert.False(runtime.Time.IsPaused);
+
+        // Online, a check changes nothing; offline again, the next one opens a dialog.
+        runtime.RunSeconds(300f, 0.5f);
+        Assert.Empty(Dialogs());
+        runtime.Device.InternetReachable = false;
+        runtime.RunSeconds(300f, 0.5f);
+        Assert.Single(Dialogs());
+    }
+
+    [Fact]
+    public void TheNoButtonClosesTheNetworkDialogAtOnce()
+    {
+        using var runtime = GameTestRuntime.Boot("Main");
+        runtime.Frames(1);
+        runtime.Device.InternetReachable = false;
+        GameManager.Instance.NetworkChecker();
+        runtime.Frames(1);
+        GameObject.FindObjectOfType<AlertDialog>()!.btnNo();
+        runtime.RunSeconds(1f);
+        Assert.Empty(GameObject.FindObjectsOfType<AlertDialog>());
+    }
+
+    [Fact]
+    public void TheHubMakesTheSavedLanguageCurrent()
+    {
+        using var runtime = GameTestRuntime.Boot();
+        SaveData.getInstance().settingSaveData.language = "Japanese";
+        runtime.RunUntilScene("Guide1");
+        Assert.Equal("Japanese", VexloLocalization.CurrentLanguage);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using Brawlkin.Collection;
 using Brawlkin.Duel;
 using Brawlkin.Engine;
+using Brawlkin.Modes;
 using Brawlkin.Services;
 
 namespace Brawlkin.Core;
@@ -178,7 +179,7 @@ public sealed partial class GameManager
         var chapter = ConfigsManager.getInstance().chapterConfig.getChapter(setup.chapterId);
         isOnePlayer = true;
         LeftUser = SaveData.getInstance().settingSaveData.isLeftCtrl;
-        if (setup.IsResumeArchive() && LevelArchive() is { } archive && Core.LevelArchive.IsPresent(archive))
+        if (setup.IsResumeArchive() && LevelArchive() is { } archive)
         {
             ResumeArchive(archive);
             return;
@@ -214,21 +215,13 @@ public sealed partial class GameManager
         return copy;
     }
 
-    // PENDING: maps (MapManager.getRandomUnlockMap)
-    private static int RandomUnlockMap() => RandomMap();
+    private static int RandomUnlockMap() => MapManager.getInstance().getRandomUnlockMap();
 
-    // PENDING: maps (MapManager.getRandomMap)
-    private static int RandomMap()
-    {
-        var maps = ConfigsManager.getInstance().mapConfig.maps.Where(m => m.id > 0).ToList();
-        return maps[Game.Random.Range(0, maps.Count)].id;
-    }
+    private static int RandomMap() => MapManager.getInstance().getRandomMap();
 
-    // PENDING: rank ladder (RankManager.getRankAI)
-    private static int RankAI() => 1;
+    private static int RankAI() => RankManager.getInstance().getRankAI();
 
-    // PENDING: chapter progress (ChapterManager.getLevelArchive)
-    private static LevelArchive? LevelArchive() => SaveData.getInstance().levelSaveData.levelArchive;
+    private static LevelArchive? LevelArchive() => ChapterManager.getInstance().getLevelArchive();
 
     private static int RankWeapon() => DuelWeaponManager.getInstance().getRankWeapon();
 

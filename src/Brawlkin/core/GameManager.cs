@@ -76,17 +76,19 @@ public sealed partial class GameManager : Component
     public void NetworkChecker()
     {
         if (Runtime.Device.InternetReachable) return;
-        // PENDING: alert dialog (until it lands the check only logs)
-        Log.Warning("GameManager - NetworkChecker - the internet is not reachable");
+        var device = Runtime.Device;
+        AlertDialog.Load().init(Text("UI/Tips"), Text("UI/NetworkTips"), Text("UI/Button/Reconnection"),
+            Text("UI/Button/Close"), () => device.InternetReachable);
     }
+
+    private static string Text(string key) => VexloLocalization.GetTranslationText(key, key);
 
     public void handleConfigChanged(object sender, ConfigChangedEventArgs e) => showComment = e.configData.showComment;
 
     private static void ApplySavedLanguage()
     {
         var language = SaveData.getInstance().settingSaveData.language;
-        if (string.IsNullOrEmpty(language)) return;
-        // PENDING: localization (VexloLocalization.CurrentLanguage = language)
+        if (!string.IsNullOrEmpty(language)) VexloLocalization.CurrentLanguage = language;
     }
 
     private static void InitManagers()

@@ -22,9 +22,12 @@ public static class LaunchScene
     public static void Build(Scene scene)
     {
         var runtime = scene.Runtime;
-        var canvas = UIBuilder.Canvas();
-        var root = canvas.RectTransform;
-        UIBuilder.Fill(root, "Backdrop").GameObject.AddComponent<Image>().Color = Backdrop;
+        LocalizationSetup.Ensure();
+        var screen = ScreenCanvas.Create();
+        var root = screen.Root;
+        var backdrop = UIBuilder.Fill(root, "Backdrop");
+        backdrop.Transform.SetAsFirstSibling();
+        backdrop.GameObject.AddComponent<Image>().Color = Backdrop;
 
         var icons = IconPaths.Select(runtime.UI.Sprites.Get).ToList();
         var splashIcon = UIBuilder.Image(root, "SplashIcon", Vector2.Zero, IconSize, Color.White);
@@ -39,9 +42,6 @@ public static class LaunchScene
         secondSplash.GameObject.SetActive(false);
         var screenImg = UIBuilder.Label(root, "ScreenImg", "…", new Vector2(0, -440), new Vector2(400, 50), 30, Soft).GameObject;
         screenImg.SetActive(false);
-
-        var toast = UIBuilder.Fill(root, "ToastUI");
-        toast.GameObject.Tag = "ToastUI";
 
         var init = new GameObject(runtime, "Init").AddComponent<Init>();
         init.splashIcon = splashIcon;

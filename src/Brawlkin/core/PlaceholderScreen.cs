@@ -36,8 +36,7 @@ public sealed class PlaceholderScreen : Component
 
     private void BuildScreen()
     {
-        var canvas = UIBuilder.Canvas();
-        var root = canvas.RectTransform;
+        var root = ScreenCanvas.Create().Root;
         UIBuilder.Label(root, "Title", SceneName, new Vector2(0, 120), new Vector2(1600, 160), 120, Gold);
         var note = IsHome ? "Home: the home page is on its way." : "This scene is on its way.";
         UIBuilder.Label(root, "Note", note, new Vector2(0, -10), new Vector2(1600, 60), 36, Soft);
@@ -46,7 +45,5 @@ public sealed class PlaceholderScreen : Component
             var home = UIBuilder.Button(root, "HomeButton", "Home (H)", new Vector2(0, -140), new Vector2(360, 96));
             home.OnClick.AddListener(GoHome);
         }
-        var toast = UIBuilder.Fill(root, "ToastUI");
-        toast.GameObject.Tag = "ToastUI";
     }
 }

@@ -1,5 +1,6 @@
 using Brawlkin.Core;
 using Brawlkin.Engine;
+using Brawlkin.Modes;
 using Brawlkin.Services;
 
 namespace Brawlkin.Duel;
@@ -106,8 +107,7 @@ public sealed class DuelManager
         if (funRounds >= 0) onFunPatternRoundEnd.Invoke(funRounds);
     }
 
-    // PENDING: chapter progress (ChapterManager.endChapter)
-    private static void EndChapter() { }
+    private static void EndChapter() => ChapterManager.getInstance().endChapter();
 
     private static int NewerRoundCount
     {

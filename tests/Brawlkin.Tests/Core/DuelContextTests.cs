@@ -268,4 +268,22 @@ public class DuelContextTests
         Assert.Equal(0, gm.getTryWeapon());
         Assert.Equal(1, hub.Game.Count("OstrelLogger - GameManager - try weapon is expired, id:7"));
     }
+
+    [Theory]
+    [InlineData(DuelType.One, "1")]
+    [InlineData(DuelType.Two, "1")]
+    [InlineData(DuelType.Level, "2")]
+    [InlineData(DuelType.Rank, "3")]
+    public void TheStaminaOfferNamesTheHubsMode(DuelType type, string pattern)
+    {
+        using var hub = new Hub();
+        IDuelData setup = type switch
+        {
+            DuelType.Level => new LevelPatternDuelData(),
+            DuelType.Rank => new RankPatternDuelData(),
+            _ => new FunPatternDuelData(),
+        };
+        hub.Manager.SetDuel(type, setup);
+        Assert.Equal(pattern, Brawlkin.Modes.SpBuyLayer.GetStatPattern());
+    }
 }
