@@ -82,6 +82,24 @@ public class StartupTests
     }
 
     [Fact]
+    public void TheSplashShowsIconOneAndTheSecondSplashFadesIn()
+    {
+        using var runtime = GameTestRuntime.Boot();
+        var init = GameObject.FindObjectOfType<Init>()!;
+        init.RequestSplashAd = (_, _) => { };
+        runtime.Frames(1);
+        Assert.Same(init.icons[1], init.splashIcon!.Sprite);
+        Assert.Equal(Init.SplashIconPosition, init.splashRtf!.AnchoredPosition);
+        Assert.True(init.announcement!.ActiveSelf);
+        init.showSecondSplash();
+        runtime.RunSeconds(1.7f);
+        Assert.False(init.secondSplash!.GameObject.ActiveSelf);
+        runtime.RunSeconds(0.2f);
+        Assert.True(init.secondSplash.GameObject.ActiveSelf);
+        Assert.Equal(0f, init.splashIcon.Alpha, 3);
+    }
+
+    [Fact]
     public void FirstOpenIsMarkedOnceAndASecondHubNeitherInitialisesNorRoutes()
     {
         using var runtime = GameTestRuntime.Boot();

@@ -34,7 +34,7 @@ public static class LaunchScene
         splashIcon.Sprite = icons[0];
         UIBuilder.Label(root, "Title", "BRAWLKIN", new Vector2(0, -160), new Vector2(1200, 120), 96, Gold);
 
-        var announcement = UIBuilder.Label(root, "Announcement", "Version 5.0.3 · two fighters, one arena",
+        var announcement = UIBuilder.Label(root, "Announcement", Global.VER_NAME,
             new Vector2(0, -260), new Vector2(1400, 60), 34, Soft).GameObject;
         announcement.SetActive(false);
         var secondSplash = UIBuilder.Image(root, "SecondSplash", new Vector2(0, 90), IconSize, Color.White);

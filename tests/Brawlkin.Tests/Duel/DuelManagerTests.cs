@@ -111,4 +111,26 @@ public class DuelManagerTests
         Manager.endDuel();
         Assert.Equal(DuelState.NOT_STARTED, Manager.duelState);
     }
+
+    [Fact]
+    public void EndingOrLeavingAChapterDuelClosesTheChapterRun()
+    {
+        using var game = new GameTest();
+        var level = SaveData.getInstance().levelSaveData;
+        level.levelArchive = new LevelArchive { chapterId = 2, level = 3 };
+        Manager.startDuel(DuelType.Level);
+        Manager.interruptDuel();
+        Assert.Null(Brawlkin.Modes.ChapterManager.getInstance().getLevelArchive());
+        Assert.Equal(1, Rounds.levelRounds);
+
+        level.levelArchive = new LevelArchive { chapterId = 2, level = 3 };
+        Manager.startDuel(DuelType.Level);
+        Manager.endDuel();
+        Assert.Null(Brawlkin.Modes.ChapterManager.getInstance().getLevelArchive());
+
+        level.levelArchive = new LevelArchive { chapterId = 2, level = 3 };
+        Manager.startDuel(DuelType.Rank);
+        Manager.endDuel();
+        Assert.NotNull(Brawlkin.Modes.ChapterManager.getInstance().getLevelArchive());
+    }
 }
