@@ -23,6 +23,7 @@ public static class GameBoot
         WidgetsDemo.Register(runtime);
         SpBuyLayerView.Register(runtime);
         StaminaDemoScene.Register(runtime);
+        Tools.SandboxScene.Register(runtime, options);
         var first = options.Scene ?? LaunchScene;
         if (!runtime.Scenes.IsRegistered(first))
         {

@@ -117,6 +117,22 @@ public sealed class Transform
 
     public void Translate(Vector2 worldDelta) => Position += worldDelta;
 
+    /// <summary>Sets world position and rotation with one change notification (physics writes bodies back this way).</summary>
+    internal void SetWorldPlacement(Vector2 position, float rotation)
+    {
+        if (Parent is null)
+        {
+            _localPosition = position;
+            _localRotation = rotation;
+        }
+        else
+        {
+            _localPosition = Parent.InverseTransformPoint(position);
+            _localRotation = (rotation - Parent.Rotation) * Parent.MirrorSign;
+        }
+        MarkDirty();
+    }
+
     /// <summary>Moves under a new parent, keeping the world placement or the local values.</summary>
     public void SetParent(Transform? parent, bool worldPositionStays = true)
     {

@@ -36,6 +36,8 @@ public static class GameHost
             runtime.Device.Quit();
         };
         var stats = new FrameStats();
+        Physics2D.Install(runtime);
+        WorldRenderer.Install(runtime);
         boot(runtime);
         if (options.Headless) RunHeadless(runtime, options, stats);
         else RunWindowed(runtime, options, stats, title);

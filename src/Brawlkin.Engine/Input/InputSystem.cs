@@ -5,7 +5,9 @@ namespace Brawlkin.Engine;
 /// <summary>
 /// Reads the backend once at the start of each frame: keys with their went-down/went-up edges, the
 /// mouse as finger 0 with touch phases, the wheel and typed text. Everything reads the same snapshot
-/// for the whole frame.
+/// for the whole frame. Pointer down, drag and up events are raised then, before any script runs.
+/// Fixed steps, which run fewer or more often than frames, read <see cref="FixedTouches"/> instead:
+/// each began and ended touch there is seen by exactly one fixed step.
 /// </summary>
 public sealed class InputSystem : IRuntimeSystem
 {
@@ -13,8 +15,10 @@ public sealed class InputSystem : IRuntimeSystem
     private readonly bool[] _down = new bool[AllKeys.Length];
     private readonly bool[] _wasDown = new bool[AllKeys.Length];
     private readonly List<Touch> _touches = new(1);
+    private readonly FixedTouchQueue _fixedTouches = new();
     private bool _mouseWasDown;
     private Vector2 _lastMouse;
+    private Vector2 _pressPosition;
 
     public InputSystem(IInputBackend backend) => Backend = backend;
 
@@ -34,6 +38,27 @@ public sealed class InputSystem : IRuntimeSystem
 
     public Touch GetTouch(int index) => _touches[index];
 
+    /// <summary>The touches as the current fixed step sees them (at most one per finger).</summary>
+    public IReadOnlyList<Touch> FixedTouches => _fixedTouches.Current;
+
+    /// <summary>A pad stick inside this radius reads exactly zero.</summary>
+    public float GamepadDeadZone { get; set; } = 0.2f;
+
+    /// <summary>A finger went down this frame.</summary>
+    public event Action<PointerEvent>? PointerDown;
+
+    /// <summary>A finger that is down moved this frame.</summary>
+    public event Action<PointerEvent>? PointerDrag;
+
+    /// <summary>A finger lifted this frame.</summary>
+    public event Action<PointerEvent>? PointerUp;
+
+    /// <summary>One keyboard-and-gamepad stick (see <see cref="StickReading"/>).</summary>
+    public StickReading ReadStick(StickSet set) => VirtualSticks.Read(this, set, GamepadDeadZone);
+
+    /// <summary>After the scripts of a fixed step: the touch edges they saw are used up.</summary>
+    public void FixedStep(float dt) => _fixedTouches.Consume(_mouseWasDown, MousePosition);
+
     public void BeginFrame()
     {
         Backend.Poll();
@@ -46,6 +71,26 @@ public sealed class InputSystem : IRuntimeSystem
         WheelDelta = Backend.WheelDelta;
         TypedText = Backend.TakeTypedText();
         UpdateMouseTouch(Backend.MouseButtonDown);
+        if (_touches.Count > 0)
+        {
+            _fixedTouches.Add(_touches[0]);
+            RaisePointer(_touches[0]);
+        }
+    }
+
+    private void RaisePointer(Touch t)
+    {
+        if (t.Phase == TouchPhase.Began) _pressPosition = t.Position;
+        var e = new PointerEvent(t.FingerId, t.Position, t.DeltaPosition, _pressPosition);
+        var handler = t.Phase switch
+        {
+            TouchPhase.Began => PointerDown,
+            TouchPhase.Moved => PointerDrag,
+            TouchPhase.Ended or TouchPhase.Canceled => PointerUp,
+            _ => null,
+        };
+        try { handler?.Invoke(e); }
+        catch (Exception ex) { Log.Error($"A pointer {t.Phase} handler failed", ex); }
     }
 
     private void UpdateMouseTouch(bool down)

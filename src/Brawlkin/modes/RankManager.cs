@@ -22,7 +22,7 @@ public sealed partial class RankManager
     private const int BattlesPerMatch = 5;
 
     /// <summary>Rank-point bonus per owned weapon, in percent of the base.</summary>
-    private const int WeaponBonusPercent = 2;
+    private const float WeaponBonusRate = 0.02f;
 
     private static RankManager? _instance;
 
@@ -124,15 +124,14 @@ public sealed partial class RankManager
     }
 
     /// <summary>
-    /// Adds the gain of a won battle: the base raised by 2 % per owned weapon and doubled by KratosGlory,
-    /// rounded up. Counted in whole percent so that 1.2 × 25 is 30, not the 31 a float product gives.
+    /// Adds the gain of a won battle: the base raised by 2 % per owned weapon and by 100 % under KratosGlory,
+    /// rounded up. The sums are single-precision floats rounded after each operation, as the ladder was
+    /// tuned with them: 10 weapons on a base of 25 give 31 (the float product is just above 30).
     /// The points stop at the top of the ladder; the entry keeps the whole gain.
     /// </summary>
     private void addRankPoint(int baseScore)
     {
-        var percent = 100 + WeaponBonusPercent * WeaponManager.getInstance().countOwned();
-        if (!getRankBuffByType(RankBuffType.KratosGlory).Over()) percent += 100;
-        var gain = CeilDiv((long)percent * baseScore, 100);
+        var gain = GainOf(WeaponManager.getInstance().countOwned(), !getRankBuffByType(RankBuffType.KratosGlory).Over(), baseScore);
         addScore += gain - baseScore;
         originScore += baseScore;
         rankPointInfoList.Add(new RankPointInfo((RankPointType)battleWin, gain));
@@ -190,9 +189,6 @@ public sealed partial class RankManager
         return list[Math.Min(streak, list.Count - 1)];
     }
 
-    private static int CeilDiv(long value, long divisor) =>
-        (int)(value >= 0 ? (value + divisor - 1) / divisor : value / divisor);
-
     public DivisionConfig.Division getCurrentDivision() => TableRows.At(Divisions, rank, nameof(DivisionConfig));
 
     public int getRankAI() => getCurrentDivision().aiLevel;
@@ -203,8 +199,24 @@ public sealed partial class RankManager
 
     public int ballteEndScore() => rankPointInfoList.Sum(i => i.rankPoint);
 
-    /// <summary>The weapon and buff bonus of the match in whole percent, rounded up; 0 before a win.</summary>
-    public int getRankAddRate() => originScore == 0 ? 0 : CeilDiv(addScore * 100L, originScore);
+    /// <summary>The weapon and buff bonus of the match in percent, single precision, rounded up; 0 before a win.</summary>
+    public int getRankAddRate()
+    {
+        if (originScore == 0) return 0;
+        var ratio = (float)addScore / originScore;
+        var percent = ratio * 100f;
+        return (int)MathF.Ceiling(percent);
+    }
+
+    /// <summary>A win's gain in single precision: (1 + 0.02 per weapon [+ 1]) × base, rounded up.</summary>
+    internal static int GainOf(int ownedWeapons, bool gloryActive, int baseScore)
+    {
+        var perWeapon = ownedWeapons * WeaponBonusRate;
+        var factor = 1f + perWeapon;
+        if (gloryActive) factor += 1f;
+        var product = factor * baseScore;
+        return (int)MathF.Ceiling(product);
+    }
 
     public bool isDragonSlayerUnlock() => !WeaponManager.getInstance().isLocked(31);
 

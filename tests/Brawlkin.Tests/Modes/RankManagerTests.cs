@@ -28,7 +28,7 @@ public class RankManagerTests
     [InlineData(0, 3, false, 20)]    // a streak of 3 with no bonus: exactly the base
     [InlineData(5, 1, false, 11)]
     [InlineData(3, 1, false, 11)]    // 10.6 rounds up
-    [InlineData(10, 4, false, 30)]   // 1.2 × 25 is 30 (a float product would give 31)
+    [InlineData(10, 4, false, 31)]   // 1.2 × 25 in single precision is just above 30: 31
     [InlineData(0, 1, true, 20)]     // KratosGlory doubles the base
     [InlineData(5, 2, true, 32)]     // 2.1 × 15 = 31.5
     public void GainOfAWin(int owned, int streak, bool glory, int gain)

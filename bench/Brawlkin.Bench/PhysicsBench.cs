@@ -1,0 +1,155 @@
+using System.Numerics;
+using BenchmarkDotNet.Attributes;
+using Brawlkin.Engine;
+using Brawlkin.Tools;
+using nkast.Aether.Physics2D.Dynamics;
+using nkast.Aether.Physics2D.Dynamics.Joints;
+using AVec = nkast.Aether.Physics2D.Common.Vector2;
+
+namespace Brawlkin.Bench;
+
+/// <summary>
+/// One physics step of two ten-body hinged figures heaped against each other on a floor: through the
+/// engine's physics layer (components, transform sync, contact tracking and callbacks to a handler on
+/// every part) and in a bare Aether world holding copies of the same bodies, shapes, masses, filters and hinges.
+/// The ratio is the layer's overhead; the allocation column must read zero. Bodies never sleep, as in a duel.
+/// </summary>
+[MemoryDiagnoser]
+public class PhysicsBench
+{
+    public const float Step = 0.02f;
+    private const int WarmUpSteps = 400;
+    private static readonly (Vector2 Feet, float Lean, int Layer)[] Figures =
+    {
+        (new Vector2(-0.55f, 0f), -25f, PhysicsLayers.Player1Body),
+        (new Vector2(0.55f, 0f), 25f, PhysicsLayers.Player2Body),
+    };
+
+    private World _bare = null!;
+    private GameRuntime _runtime = null!;
+    private PhysicsSystem _physics = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        (_runtime, _physics) = BuildLayer();
+        _bare = BuildBare(_physics.CurrentScene!.World);
+        for (var i = 0; i < WarmUpSteps; i++)
+        {
+            _bare.Step(Step);
+            _physics.FixedStep(Step);
+        }
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => _runtime.Dispose();
+
+    [Benchmark(Baseline = true)]
+    public void BareAether() => _bare.Step(Step);
+
+    [Benchmark]
+    public void EngineLayer() => _physics.FixedStep(Step);
+
+    /// <summary>Touching pairs in the layer's world after the warm-up (to check that the figures meet).</summary>
+    public int LayerPairs => _physics.CurrentScene!.Contacts.Pairs.Count;
+
+    public int FigureToFigurePairs
+    {
+        get
+        {
+            var n = 0;
+            foreach (var p in _physics.CurrentScene!.Contacts.Pairs)
+                if (p.A.GameObject.Layer != p.B.GameObject.Layer && p.A.GameObject.Layer != PhysicsLayers.Scenery && p.B.GameObject.Layer != PhysicsLayers.Scenery) n++;
+            return n;
+        }
+    }
+
+    public static (GameRuntime, PhysicsSystem) BuildLayer()
+    {
+        var runtime = new GameRuntime(new RuntimeSettings { Seed = 1 });
+        var physics = Physics2D.Install(runtime);
+        runtime.Scenes.Register("Bench", _ =>
+        {
+            var floor = new GameObject("Floor") { Layer = PhysicsLayers.Scenery };
+            floor.Transform.Position = new Vector2(0f, -0.5f);
+            // A static body rather than a bare collider: its body then comes first, as in the copy.
+            floor.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Static;
+            floor.AddComponent<BoxCollider2D>().Size = new Vector2(20f, 1f);
+            foreach (var (feet, lean, layer) in Figures)
+            {
+                var root = SandboxFigure.Build(feet, layer, Raylib_cs.Color.White, lean, allowSleep: false);
+                foreach (var rb in root.GetComponentsInChildren<Rigidbody2D>()) rb.GameObject.AddComponent<HitCounter>();
+            }
+        });
+        runtime.Scenes.LoadScene("Bench");
+        // Joints are built before the first step; build them now, so that the bare copy can have them.
+        var scene = physics.CurrentScene!;
+        scene.Sync();
+        foreach (var joint in scene.Joints) joint.EnsureBuilt(scene);
+        return (runtime, physics);
+    }
+
+    /// <summary>
+    /// A bare Aether world holding copies of the layer world's bodies, fixtures and joints, made in the
+    /// same order, so that both worlds run the very same simulation (the quick run checks that they do).
+    /// </summary>
+    public static World BuildBare(World source)
+    {
+        var world = new World(source.Gravity);
+        var copies = new Dictionary<Body, Body>();
+        foreach (var body in source.BodyList)
+        {
+            var copy = body.DeepClone(world);
+            if (body.Tag is Rigidbody2D rb && copy.BodyType == BodyType.Dynamic) SetMass(copy, rb.Mass);
+            copy.Tag = null;
+            foreach (var f in copy.FixtureList) f.Tag = null;
+            copies[body] = copy;
+        }
+        foreach (var joint in source.JointList)
+        {
+            if (joint is not RevoluteJoint h) throw new InvalidOperationException($"the bench figures have hinges only, not {joint.JointType}");
+            var copy = new RevoluteJoint(copies[h.BodyA], copies[h.BodyB], h.LocalAnchorA, h.LocalAnchorB)
+            {
+                ReferenceAngle = h.ReferenceAngle,
+                LimitEnabled = h.LimitEnabled,
+                CollideConnected = h.CollideConnected,
+            };
+            copy.SetLimits(h.LowerLimit, h.UpperLimit);
+            world.Add(copy);
+        }
+        return world;
+    }
+
+    /// <summary>The engine's mass rule, done the same way: the given mass, the shapes' inertia scaled to it.</summary>
+    private static void SetMass(Body b, float mass)
+    {
+        b.ResetMassData();
+        var auto = b.Mass;
+        var c = b.LocalCenter;
+        var sq = c.X * c.X + c.Y * c.Y;
+        var inertia = b.Inertia - auto * sq;
+        b.Mass = mass;
+        b.Inertia = inertia * mass / auto + mass * sq;
+    }
+
+    /// <summary>Whether both worlds hold their bodies at exactly the same places (same floats).</summary>
+    public bool WorldsAgree()
+    {
+        var a = _physics.CurrentScene!.World.BodyList;
+        var b = _bare.BodyList;
+        if (a.Count != b.Count) return false;
+        for (var i = 0; i < a.Count; i++)
+            if (a[i].Position != b[i].Position || a[i].Rotation != b[i].Rotation) return false;
+        return true;
+    }
+
+    /// <summary>What a body part's script costs at least: hearing every contact.</summary>
+    private sealed class HitCounter : Component, ICollisionHandler2D
+    {
+        public int Hits { get; private set; }
+
+        public void OnCollisionEnter2D(Collision2D collision) => Hits++;
+
+        public void OnCollisionStay2D(Collision2D collision) => Hits++;
+    }
+}

@@ -1,0 +1,100 @@
+using System.Numerics;
+using static Brawlkin.Engine.Tests.PhysicsKit;
+
+namespace Brawlkin.Engine.Tests;
+
+public class PhysicsWorldTests
+{
+    [Fact]
+    public void QueriesFindCollidersByShapeLayerAndTriggerSetting()
+    {
+        using var rt = TestRuntime.Create();
+        var floor = Floor(0f, PhysicsLayers.Scenery);
+        var zone = Trigger(new Vector2(5f, 1f), new Vector2(1f, 1f));
+        var ball = new GameObject("Ball") { Layer = PhysicsLayers.Player1Body };
+        ball.Transform.Position = new Vector2(-5f, 3f);
+        ball.AddComponent<CircleCollider2D>().Radius = 0.5f;
+        rt.Steps(1);
+
+        Assert.Equal(floor, Physics2D.OverlapCircle(new Vector2(0f, 0.2f), 0.3f));
+        Assert.Null(Physics2D.OverlapCircle(new Vector2(0f, 0.2f), 0.3f, PhysicsLayers.Mask(PhysicsLayers.Player1Body)));
+        Assert.Null(Physics2D.OverlapCircle(new Vector2(-5f, 3.9f), 0.3f));
+        Assert.NotNull(Physics2D.OverlapCircle(new Vector2(-5f, 3.7f), 0.3f));
+        Assert.Equal(ball.GetComponent<Collider2D>(), Physics2D.OverlapPoint(new Vector2(-5.2f, 3.2f)));
+        var found = new List<Collider2D>();
+        Assert.Equal(2, Physics2D.OverlapCircleAll(new Vector2(5f, 0.3f), 0.5f, found));
+
+        var down = Physics2D.Raycast(new Vector2(2f, 4f), -Vector2.UnitY, 10f);
+        Assert.Equal(floor, down.Collider);
+        Assert.Equal(4f, down.Distance, 3);
+        Assert.Equal(Vector2.UnitY, down.Normal, new ToleranceComparer(1e-4f));
+        Assert.False(Physics2D.Raycast(new Vector2(2f, 4f), -Vector2.UnitY, 3f));
+        Assert.Equal(zone, Physics2D.Raycast(new Vector2(5f, 4f), -Vector2.UnitY).Collider);
+        Physics2D.System.QueriesHitTriggers = false;
+        Assert.Equal(floor, Physics2D.Raycast(new Vector2(5f, 4f), -Vector2.UnitY).Collider);
+    }
+
+    [Fact]
+    public void TheWorldGoesWithItsSceneAndAKeptBodyMovesIntoTheNext()
+    {
+        using var rt = TestRuntime.Create(r => r.Scenes.Register("Next", _ => Floor(-10f, name: "NextFloor")));
+        Floor(0f);
+        var falling = Box(new Vector2(3f, 5f), name: "Kept");
+        GameObject.DontDestroyOnLoad(falling.GameObject);
+        var left = Box(new Vector2(0f, 1f), name: "Left");
+        var rec = left.Record();
+        rt.Steps(30);
+        Assert.Equal(1, rec.Count("enter"));
+        var speed = falling.Velocity;
+
+        rt.Scenes.LoadScene("Next");
+        Assert.True(left.GameObject.IsDestroyed);
+        Assert.Null(Physics2D.OverlapPoint(new Vector2(0f, -0.5f)));
+        Assert.NotNull(Physics2D.OverlapPoint(new Vector2(0f, -10.5f)));
+        rt.Steps(1);
+        Assert.Equal(speed.Y - 9.81f * GameTime.FixedStep, falling.Velocity.Y, 2);
+        rt.Steps(150);
+        Assert.InRange(falling.Position.Y, -9.6f, -9.4f);
+        Assert.Equal(1, rec.Count("enter"));
+    }
+
+    [Fact]
+    public void TheSameInputsGiveTheSameOutcome()
+    {
+        Assert.Equal(Simulate(), Simulate());
+    }
+
+    /// <summary>A stack, a hinge chain and a pushed figure; the log of every position and callback.</summary>
+    private static string Simulate()
+    {
+        using var rt = TestRuntime.Create();
+        Floor(0f);
+        var log = new List<string>();
+        var bodies = new List<Rigidbody2D>();
+        for (var i = 0; i < 6; i++)
+        {
+            var box = Box(new Vector2(0.05f * i, 0.5f + i * 1.01f), name: $"Stack{i}");
+            box.Record().OnEvent = (phase, other) => log.Add($"{rt.Time.FixedStepCount} {box.Name} {phase} {other.Name}");
+            bodies.Add(box);
+        }
+        Rigidbody2D? previous = null;
+        for (var i = 0; i < 5; i++)
+        {
+            var link = Box(new Vector2(4f + i * 0.6f, 6f), new Vector2(0.6f, 0.15f), name: $"Link{i}");
+            var hinge = link.GameObject.AddComponent<HingeJoint2D>();
+            hinge.Anchor = new Vector2(-0.3f, 0f);
+            hinge.ConnectedBody = previous;
+            previous = link;
+            bodies.Add(link);
+        }
+        var pusher = Box(new Vector2(-3f, 0.5f), name: "Pusher");
+        bodies.Add(pusher);
+        for (var step = 0; step < 150; step++)
+        {
+            if (step < 40) pusher.AddForce(new Vector2(30f, 0f));
+            rt.Steps(1);
+        }
+        foreach (var b in bodies) log.Add($"{b.Name} {b.Position.X:R} {b.Position.Y:R} {b.Rotation:R}");
+        return string.Join("\n", log);
+    }
+}
