@@ -1,4 +1,3 @@
-using System.Numerics;
 using Brawlkin.Core;
 using Brawlkin.Engine;
 using Brawlkin.Modes;
@@ -9,14 +8,16 @@ namespace Brawlkin;
 /// <summary>Registers the game's scenes with the runtime and loads the first one.</summary>
 public static class GameBoot
 {
-    public const string LaunchScene = "Launch";
+    public const string LaunchScene = Core.LaunchScene.Name;
 
     public static void Boot(GameRuntime runtime, HostOptions options)
     {
         StatUtil.Sink = runtime.Settings.ProfileDirectory is { } profile
             ? new JsonLinesAnalyticsSink(Path.Combine(profile, JsonLinesAnalyticsSink.FileName), runtime.Clock)
             : NullAnalyticsSink.Instance;
-        runtime.Scenes.Register(LaunchScene, BuildLaunch);
+        runtime.Scenes.Register(LaunchScene, Core.LaunchScene.Build);
+        runtime.Scenes.Register(MenuScene.Name, MenuScene.Build);
+        foreach (var name in PlaceholderScene.Names) runtime.Scenes.Register(name, PlaceholderScene.Builder(name));
         UiGalleryScene.Register(runtime);
         WidgetTemplates.Register(runtime.Templates);
         WidgetsDemo.Register(runtime);
@@ -30,20 +31,12 @@ public static class GameBoot
             Log.Error($"No scene is called \"{first}\"; known scenes: {string.Join(", ", runtime.Scenes.Names)}");
             first = LaunchScene;
         }
+        // Started straight in a later scene (development): that scene still needs its hub.
+        if (first != LaunchScene && first != MenuScene.Name)
+        {
+            LocalizationSetup.Ensure();
+            MenuScene.BuildHub(runtime, routes: false);
+        }
         runtime.Scenes.LoadScene(first);
-    }
-
-    // PENDING: launch scene (start-up and scene routing replaces this title card)
-    private static void BuildLaunch(Scene scene)
-    {
-        var title = new GameObject("Title").AddComponent<ScreenText>();
-        title.Text = "BRAWLKIN";
-        title.Size = 0.14f;
-        title.Anchor = new Vector2(0.5f, 0.42f);
-        var version = new GameObject("Version").AddComponent<ScreenText>();
-        version.Text = "5.0.3";
-        version.Size = 0.04f;
-        version.Anchor = new Vector2(0.5f, 0.6f);
-        version.Color = new Raylib_cs.Color(160, 170, 190, 255);
     }
 }

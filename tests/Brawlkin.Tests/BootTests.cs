@@ -1,3 +1,4 @@
+using Brawlkin.Core;
 using Brawlkin.Engine;
 
 [assembly: CollectionBehavior(DisableTestParallelization = true)]
@@ -6,16 +7,40 @@ namespace Brawlkin.Tests;
 
 public class BootTests
 {
-    [Theory]
-    [InlineData(null, GameBoot.LaunchScene)]
-    [InlineData("NoSuchScene", GameBoot.LaunchScene)]
-    public void BootLoadsTheAskedSceneOrFallsBackToTheFirst(string? scene, string expected)
+    [Fact]
+    public void AFreshProfilePassesTheSplashAndTheHubAndLandsInTheFirstTutorial()
     {
-        using var runtime = new GameRuntime(new RuntimeSettings { Seed = 1 });
-        var args = scene is null ? Array.Empty<string>() : new[] { "--scene", scene };
-        GameBoot.Boot(runtime, HostOptions.Parse(args));
-        for (var i = 0; i < 300; i++) runtime.Frame(GameHost.HeadlessFrameDelta);
+        using var runtime = GameTestRuntime.Boot();
+        Assert.Equal(LaunchScene.Name, runtime.Scenes.ActiveSceneName);
+        var seen = new List<string>();
+        runtime.Scenes.SceneLoaded += s => seen.Add(s.Name);
+        runtime.Frames(300);
+        Assert.Equal(new[] { MenuScene.Name, "Guide1" }, seen);
+        Assert.Equal(0.8f, GameManager.Instance.Volume);
+    }
+
+    [Theory]
+    [InlineData("Main", "Main")]
+    [InlineData("duel", "duel")]
+    [InlineData("NoSuchScene", "Guide1")]
+    public void ANamedSceneStartsThereWithItsHubOrFallsBackToTheLaunch(string scene, string expected)
+    {
+        using var runtime = GameTestRuntime.Boot(scene);
+        runtime.Frames(300);
         Assert.Equal(expected, runtime.Scenes.ActiveSceneName);
-        Assert.Equal(300, runtime.Time.FrameCount);
+        Assert.True(GameManager.HasInstance);
+    }
+
+    [Fact]
+    public void EveryPlaceholderSceneGoesHome()
+    {
+        foreach (var name in PlaceholderScene.Names)
+        {
+            using var runtime = GameTestRuntime.Boot(name);
+            runtime.Frames(2);
+            GameObject.FindObjectOfType<PlaceholderScreen>()!.GoHome();
+            runtime.Frames(1);
+            Assert.Equal(SceneRoute.Home, runtime.Scenes.ActiveSceneName);
+        }
     }
 }

@@ -1,4 +1,5 @@
 using Brawlkin.Core;
+using Brawlkin.Duel;
 using Brawlkin.Engine;
 using Brawlkin.Services;
 
@@ -56,9 +57,11 @@ internal sealed class GameTest : IDisposable
         Forget();
     }
 
-    private static void Forget()
+    /// <summary>Forgets every process-wide record and manager state (also before a booted runtime).</summary>
+    internal static void Forget()
     {
         SaveData.Forget();
+        DuelManager.getInstance().Forget();
         ConfigsManager.Forget();
         ResourcesManager.Forget();
         StatUtil.Sink = NullAnalyticsSink.Instance;

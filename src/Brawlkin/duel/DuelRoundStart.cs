@@ -24,6 +24,7 @@ public sealed class DuelRoundStart : Component
         }
         Sticks(hub);
         skinCtrl?.setSkin();
+        if (AudioManager.HasInstance) AudioManager.Instance.PlayBGAudio(PlaceholderScene.DuelMusic);
         var map = hub is { map: > 0 } ? hub.map : MapReader.FallbackId;
         Runtime.Templates.Instantiate(MapBuilder.TemplateOf(map));
     }

@@ -48,6 +48,7 @@ public static class DuelScene
         var starter = new GameObject("GameBegin");
         var skin = starter.AddComponent(new SkinCtrl { Player1 = left.Root, Player2 = right.Root });
         starter.AddComponent(new DuelRoundStart { leftJoyStick = leftStick, rightJoyStick = rightStick, skinCtrl = skin });
+        starter.AddComponent<Core.SoundMusic>();
     }
 
     private static IEnumerable<int> MapTable() => Core.ConfigsManager.getInstance().mapConfig.maps.Select(m => m.id);

@@ -1,4 +1,8 @@
+using System.Numerics;
 using System.Text.Json.Serialization;
+using Brawlkin.Collection;
+using Brawlkin.Core;
+using Brawlkin.Engine;
 
 namespace Brawlkin.Duel;
 
@@ -7,7 +11,6 @@ namespace Brawlkin.Duel;
 /// Heads and costumes share the skin collection's unlock ids; a few unlock ids stand for costumes through
 /// <see cref="tmpMap"/>. Stored with the keys "_avatarIndex", "_dressIndex" and "_skinIndex".
 /// </summary>
-// PENDING: fighter looks (skin colour, random heads, costumes and colours, dress unlock ids, dump)
 public sealed class Suit
 {
     /// <summary>Unlock id to costume number; every other id is a head.</summary>
@@ -56,4 +59,71 @@ public sealed class Suit
         get => _skinIndex;
         set => _skinIndex = value;
     }
+
+    public Vector4 getSkinColor() => SkinManager.getSkinColor(_skinIndex);
+
+    /// <summary>A random skin colour that is not in <paramref name="exclude"/>.</summary>
+    public void randomSkin(List<int> exclude) =>
+        _skinIndex = RandomUtil.RandomIntList(exclude, Global.ColorConfig.skinColors.Count);
+
+    /// <summary>A random skin colour other than <paramref name="exclude"/> (the player's) and colour 0.</summary>
+    public void randomSkin(int exclude) => randomSkin(new List<int> { exclude, 0 });
+
+    public void randomAvatar(List<int> exclude) =>
+        _avatarIndex = RandomUtil.RandomIntList(exclude, ConfigsManager.getInstance().avatarConfig.getAvatarCount());
+
+    /// <summary>A random head and costume among the player's unlocked looks; the plain ones (0) are always there.</summary>
+    public void randomSuitInUnlock()
+    {
+        var heads = new List<int>();
+        var dresses = new List<int>();
+        foreach (var id in UnlockedLooks())
+        {
+            if (id == 0 || tmpMap.ContainsKey(id)) dresses.Add(id);
+            else heads.Add(id);
+        }
+        heads.Add(0);
+        dresses.Add(0);
+        _avatarIndex = RandomUtil.RandomIntList(null, heads);
+        _dressIndex = CostumeOf(RandomUtil.RandomIntList(null, dresses));
+    }
+
+    /// <summary>A random head and costume from the chapter's computer lists.</summary>
+    public void randomSuitByChapter(ChapterConfig.Chapter chapter)
+    {
+        _avatarIndex = RandomUtil.RandomIntList(null, chapter.headAI);
+        _dressIndex = CostumeOf(RandomUtil.RandomIntList(null, chapter.skinAI));
+    }
+
+    /// <summary>The unlock id whose costume this suit wears, or the costume number when no unlock id stands for it.</summary>
+    public int getDressTmpUnionID()
+    {
+        foreach (var (id, costume) in tmpMap)
+            if (costume == _dressIndex) return id;
+        return _dressIndex;
+    }
+
+    /// <summary>The look an unlock id stands for: a costume when the table has it, else a head.</summary>
+    public static Suit createByTmpUnionID(int id)
+    {
+        var suit = new Suit(0, 0, 4);
+        if (tmpMap.TryGetValue(id, out var costume)) suit._dressIndex = costume;
+        else suit._avatarIndex = id;
+        return suit;
+    }
+
+    public void dump()
+    {
+        Log.Info(string.Format("Head: [{0}]:{1}", _avatarIndex, SkinName(_avatarIndex)));
+        Log.Info(string.Format("Dress: [{0}]:{1}", _dressIndex, SkinName(getDressTmpUnionID())));
+        Log.Info(string.Format("Skin: [{0}]", _skinIndex));
+    }
+
+    public override string ToString() => $"Suit({_avatarIndex}, {_dressIndex}, {_skinIndex})";
+
+    private static int CostumeOf(int id) => tmpMap.TryGetValue(id, out var costume) ? costume : id;
+
+    private static List<int> UnlockedLooks() => SkinManager.getInstance().getUnlockSkinList();
+
+    private static string SkinName(int id) => SkinManager.getInstance().getSkinName(id);
 }

@@ -1,5 +1,6 @@
 using Brawlkin.Collection;
 using Brawlkin.Core;
+using Brawlkin.Duel;
 using Brawlkin.Engine;
 using Brawlkin.Services;
 
@@ -107,8 +108,13 @@ public sealed class SpBuyLayer : Component
     }
 
     /// <summary>The mode of the duel being set up, for analytics: "1" free duel, "2" chapter, "3" rank.</summary>
-    // PENDING: duel hub (GameManager.duelType picks "1", "2" or "3")
-    public static string GetStatPattern() => "0";
+    public static string GetStatPattern() => !GameManager.HasInstance ? "0" : GameManager.Instance.duelType switch
+    {
+        DuelType.One or DuelType.Two => "1",
+        DuelType.Level => "2",
+        DuelType.Rank => "3",
+        _ => "0",
+    };
 
     private void OnAdRewarded(object sender, AdRewardEventArgs e)
     {

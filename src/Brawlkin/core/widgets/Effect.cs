@@ -25,7 +25,6 @@ public static class Effect
 
     public static void rebound(Transform transform, Action? callback)
     {
-        // PENDING: AudioManager (each press plays the "click" sound on the effect channel)
         var running = ByControl.GetOrCreateValue(transform);
         if (running.Sequence is { IsActive: true } old)
         {

@@ -39,8 +39,8 @@ public sealed class LoadingPage : Component
 
     private static void PlayBattleSong()
     {
-        // PENDING: AudioManager (AudioManager.PlayBGAudio("BattleSong") once the audio manager exists)
-        Log.Info("LoadingPage: BattleSong");
+        if (AudioManager.HasInstance) AudioManager.Instance.PlayBGAudio("BattleSong");
+        else Log.Warning("LoadingPage: no AudioManager; the battle music does not start");
     }
 
     protected override void OnEnable()

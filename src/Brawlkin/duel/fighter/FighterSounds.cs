@@ -1,3 +1,5 @@
+using Brawlkin.Core;
+
 namespace Brawlkin.Duel;
 
 /// <summary>
@@ -12,7 +14,9 @@ public static class FighterSounds
     public static void Play(string clip, float volume = 1f)
     {
         Played?.Invoke(clip, volume);
-        // PENDING: audio manager (the effect channel)
+        if (!AudioManager.HasInstance) return;
+        var audio = AudioManager.Instance;
+        if (audio.soundDictionary.TryGetValue(clip, out var sound)) audio.PlayAudioEffect(sound, volume);
     }
 
     /// <summary>One of three clips, each one time in three.</summary>

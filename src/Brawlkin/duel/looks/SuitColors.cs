@@ -12,7 +12,7 @@ public static class SuitColors
     public const int DefaultRightSkin = 6;
 
     public static Color Skin(Suit? suit, bool right) =>
-        ToColor(SkinManager.getSkinColor(suit?.skinIndex ?? (right ? DefaultRightSkin : DefaultLeftSkin)));
+        ToColor(suit?.getSkinColor() ?? SkinManager.getSkinColor(right ? DefaultRightSkin : DefaultLeftSkin));
 
     public static Color ToColor(Vector4 c) =>
         new((byte)Math.Clamp(c.X * 255f + 0.5f, 0, 255), (byte)Math.Clamp(c.Y * 255f + 0.5f, 0, 255),
