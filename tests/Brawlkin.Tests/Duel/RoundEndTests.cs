@@ -123,6 +123,7 @@ public class RoundEndTests
         using var runtime = DuelHarness.Duel();
         runtime.Steps(5);
         GameManager.Instance.SetDuel(DuelType.Level, new LevelPatternDuelData());
+        GameManager.Instance.startDuel();
         var counted = SaveData.getInstance().duelSaveData.levelRounds;
         var scene = runtime.Scenes.ActiveScene;
         var end = End;
