@@ -100,6 +100,23 @@ public class FighterMovementTests
         Assert.Equal(new[] { 1, 2, 3, 4, 4 }, blocks);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void FighterSoundsGoThroughTheEffectChannelSoTheSoundSwitchMutesThem(bool soundOn)
+    {
+        using var runtime = DuelHarness.Duel();
+        Brawlkin.Core.AudioManager.Instance.SetAudioMute(!soundOn);
+        runtime.Steps(30);
+        var effects = runtime.Audio.Effects;
+        var before = effects.PlayCount;
+        runtime.Hold(Key.W);
+        runtime.Steps(45);
+        Assert.Equal(before + 1, effects.PlayCount);
+        Assert.Equal("PowerJump", effects.LastClip?.Name);
+        Assert.Equal(!soundOn, effects.Mute);
+    }
+
     private static float Tilt(float degrees)
     {
         var a = degrees % 360f;
