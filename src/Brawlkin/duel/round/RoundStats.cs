@@ -30,7 +30,8 @@ public static class RoundStats
                 break;
             case DuelType.Level:
                 Result("10007", r, spent);
-                // PENDING: chapter progress (the "140005" report needs the chapter id of the duel record)
+                var chapterId = (hub.duelData as LevelPatternDuelData)?.chapterId ?? 0;
+                StatUtil.onEvent("140005", Param("seq", Text(chapterId * 10 + hub.weaponB * 1000 + win)));
                 break;
         }
     }
