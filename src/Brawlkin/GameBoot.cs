@@ -24,6 +24,7 @@ public static class GameBoot
         SpBuyLayerView.Register(runtime);
         StaminaDemoScene.Register(runtime);
         Tools.SandboxScene.Register(runtime, options);
+        runtime.Scenes.Register(Duel.DuelScene.Name, Duel.DuelScene.Build);
         var first = options.Scene ?? LaunchScene;
         if (!runtime.Scenes.IsRegistered(first))
         {

@@ -9,7 +9,53 @@ public static class Clips
         ("Error", Error),
         ("MainBackgroundSong", MainBackgroundSong),
         ("BattleSong", BattleSong),
+        ("PowerJump", PowerJump),
+        ("PowerBlock", PowerBlock),
+        ("CoupArme", () => Clash(1250, 0.16f)),
+        ("CoupArme2", () => Clash(1480, 0.14f)),
+        ("CoupArme3", () => Clash(1080, 0.18f)),
+        ("CoupBrawlkin1", () => Thud(150, 0.12f)),
+        ("CoupBrawlkin2", () => Thud(120, 0.14f)),
+        ("CoupBrawlkin3", () => Thud(185, 0.10f)),
     };
+
+    /// <summary>A fighter's jump: a quick rising whoosh.</summary>
+    private static float[] PowerJump()
+    {
+        var b = Synth.Buffer(0.3f);
+        Synth.Note(b, 0, 0.26f, 260, Wave.Triangle, 0.6f, 0.005f, 0.08f, 0.4f, 0.12f, slide: 1.6f, wrap: false);
+        Synth.Note(b, 0, 0.2f, 2500, Wave.Noise, 0.2f, 0.01f, 0.1f, 0.2f, 0.08f, wrap: false);
+        return Synth.Normalize(b, 0.7f);
+    }
+
+    /// <summary>The shield bubble: a bright shimmering hum.</summary>
+    private static float[] PowerBlock()
+    {
+        var b = Synth.Buffer(0.45f);
+        Synth.Note(b, 0, 0.4f, 523, Wave.Sine, 0.5f, 0.01f, 0.1f, 0.6f, 0.25f, slide: 0.3f, wrap: false);
+        Synth.Note(b, 0, 0.4f, 784, Wave.Sine, 0.35f, 0.02f, 0.1f, 0.5f, 0.25f, slide: 0.3f, wrap: false);
+        Synth.Note(b, 0.02f, 0.3f, 1568, Wave.Triangle, 0.15f, 0.01f, 0.1f, 0.3f, 0.15f, wrap: false);
+        return Synth.Normalize(b, 0.6f);
+    }
+
+    /// <summary>Two blades meeting: a short metallic ring over a click of noise.</summary>
+    private static float[] Clash(float pitch, float length)
+    {
+        var b = Synth.Buffer(length + 0.12f);
+        Synth.Note(b, 0, length, pitch, Wave.Square, 0.35f, 0.001f, 0.03f, 0.3f, 0.1f, slide: -0.1f, wrap: false);
+        Synth.Note(b, 0, length, pitch * 2.7f, Wave.Sine, 0.3f, 0.001f, 0.05f, 0.2f, 0.1f, wrap: false);
+        Synth.Note(b, 0, 0.03f, 6000, Wave.Noise, 0.4f, 0.001f, 0.02f, 0.0f, 0.01f, wrap: false);
+        return Synth.Normalize(b, 0.6f);
+    }
+
+    /// <summary>A blow landing on a body: a low falling thump.</summary>
+    private static float[] Thud(float pitch, float length)
+    {
+        var b = Synth.Buffer(length + 0.08f);
+        Synth.Note(b, 0, length, pitch, Wave.Sine, 0.8f, 0.001f, 0.04f, 0.3f, 0.06f, slide: -0.6f, wrap: false);
+        Synth.Note(b, 0, 0.04f, 900, Wave.Noise, 0.3f, 0.001f, 0.03f, 0.0f, 0.01f, wrap: false);
+        return Synth.Normalize(b, 0.7f);
+    }
 
     /// <summary>A short bright tick for button presses.</summary>
     private static float[] Click()

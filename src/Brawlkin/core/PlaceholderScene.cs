@@ -8,7 +8,7 @@ public static class PlaceholderScene
     public const string HomeMusic = "MainBackgroundSong";
     public const string DuelMusic = "BattleSong";
 
-    public static readonly string[] Names = { "Guide1", "Guide2", "Guide3", "Guide4", "Main", "Rank", "Settle", "duel" };
+    public static readonly string[] Names = { "Guide1", "Guide2", "Guide3", "Guide4", "Main", "Rank", "Settle" };
 
     public static Action<Scene> Builder(string name) => scene =>
     {

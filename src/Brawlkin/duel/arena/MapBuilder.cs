@@ -1,0 +1,116 @@
+using System.Numerics;
+using Brawlkin.Engine;
+
+namespace Brawlkin.Duel;
+
+/// <summary>
+/// Builds an arena file as the template "Prefabs/Map/Map_{n}": static ground on layer 10 tagged "sol",
+/// "rebond" or "mur", hook surfaces on layer 16, killing zones, decor, the spawn points and the props.
+/// </summary>
+public static class MapBuilder
+{
+    public const string TemplateFolder = "Prefabs/Map";
+
+    /// <summary>Builders of arena props by name, filled by the arena props code; unknown names are skipped.</summary>
+    public static readonly Dictionary<string, Func<MapProp, GameObject>> Props = new(StringComparer.Ordinal);
+
+    public static string TemplateOf(int id) => $"{TemplateFolder}/Map_{id}";
+
+    /// <summary>Registers a template for every arena of the map table and every arena file.</summary>
+    public static void RegisterTemplates(GameRuntime runtime, IEnumerable<int> tableIds)
+    {
+        foreach (var id in tableIds.Concat(MapReader.Available(runtime.Assets)).Where(id => id > 0).Distinct())
+        {
+            var mapId = id;
+            runtime.Templates.Register(TemplateOf(mapId), () => Build(MapReader.Load(GameRuntime.Current.Assets, mapId), mapId));
+        }
+    }
+
+    public static GameObject Build(MapFile map, int id)
+    {
+        var root = new GameObject($"Map_{id}");
+        foreach (var piece in map.pieces) BuildPiece(piece).Transform.SetParent(root.Transform);
+        foreach (var prop in map.props) BuildProp(prop)?.Transform.SetParent(root.Transform);
+        root.AddComponent(new MapBackground { color = ArenaLooks.ToColor(map.background, ArenaLooks.Sky) });
+        root.AddComponent(new MapSpawns
+        {
+            left = new Vector2(map.spawnLeft[0], map.spawnLeft[1]),
+            right = new Vector2(map.spawnRight[0], map.spawnRight[1]),
+        });
+        return root;
+    }
+
+    private static GameObject BuildPiece(MapPiece p)
+    {
+        var go = new GameObject(p.name.Length > 0 ? p.name : p.kind);
+        go.Transform.Position = new Vector2(p.position[0], p.position[1]);
+        go.Transform.Rotation = p.rotation;
+        switch (p.kind)
+        {
+            case "ground":
+                go.Layer = PhysicsLayers.Scenery;
+                go.Tag = p.tag;
+                AddCollider(go, p, trigger: false);
+                break;
+            case "surface":
+                go.Layer = PhysicsLayers.Surface;
+                AddCollider(go, p, trigger: false);
+                break;
+            case "zone":
+                go.Layer = PhysicsLayers.Scenery;
+                AddCollider(go, p, p.trigger);
+                go.AddComponent<endgame>();
+                break;
+        }
+        ArenaLooks.AddSprite(go, p);
+        return go;
+    }
+
+    private static void AddCollider(GameObject go, MapPiece p, bool trigger)
+    {
+        Collider2D collider = p.shape switch
+        {
+            "circle" => Circle(go, p.radius),
+            "polygon" => Polygon(go, p.points),
+            _ => Box(go, new Vector2(p.size[0], p.size[1])),
+        };
+        collider.IsTrigger = trigger;
+        collider.Friction = p.friction;
+        collider.Bounciness = p.bounciness;
+    }
+
+    private static Collider2D Circle(GameObject go, float radius)
+    {
+        var c = go.AddComponent<CircleCollider2D>();
+        c.Radius = radius;
+        return c;
+    }
+
+    private static Collider2D Box(GameObject go, Vector2 size)
+    {
+        var c = go.AddComponent<BoxCollider2D>();
+        c.Size = size;
+        return c;
+    }
+
+    private static Collider2D Polygon(GameObject go, List<float[]> points)
+    {
+        var c = go.AddComponent<PolygonCollider2D>();
+        c.Points = points.Select(q => new Vector2(q[0], q[1])).ToArray();
+        return c;
+    }
+
+    private static GameObject? BuildProp(MapProp prop)
+    {
+        if (!Props.TryGetValue(prop.name, out var build))
+        {
+            Log.Warning($"Arena prop \"{prop.name}\" is not built yet; skipped");
+            return null;
+        }
+        var go = build(prop);
+        go.Transform.Position = new Vector2(prop.position[0], prop.position[1]);
+        go.Transform.Rotation = prop.rotation;
+        go.Transform.LocalScale = new Vector2(prop.scale[0], prop.scale[1]);
+        return go;
+    }
+}

@@ -1,0 +1,69 @@
+namespace Brawlkin.Duel;
+
+/// <summary>
+/// One arena as data ("Maps/Map_{n}"), built as the template "Prefabs/Map/Map_{n}": static pieces
+/// (ground, walls, hook surfaces, killing zones, decor), the two spawn points and props by name.
+/// Points are world units; y points up; the fighters' feet stand at a spawn point.
+/// </summary>
+public sealed class MapFile
+{
+    public string title = "";
+
+    /// <summary>Sky colour behind the arena, red, green, blue from 0 to 1.</summary>
+    public float[] background = { 0.55f, 0.75f, 0.95f };
+
+    public float[] spawnLeft = { -8f, 0f };
+    public float[] spawnRight = { 8f, 0f };
+
+    public List<MapPiece> pieces = new();
+    public List<MapProp> props = new();
+}
+
+/// <summary>A static piece of the arena.</summary>
+public sealed class MapPiece
+{
+    public string name = "";
+
+    /// <summary>"ground" (layer 10, tagged), "surface" (layer 16), "zone" (a killing zone), "decor" (drawn only).</summary>
+    public string kind = "ground";
+
+    /// <summary>For ground: "sol", "rebond" or "mur".</summary>
+    public string tag = "sol";
+
+    /// <summary>For a zone: a trigger that catches objects entering, else a solid zone judged on contact.</summary>
+    public bool trigger;
+
+    /// <summary>"box", "circle" or "polygon".</summary>
+    public string shape = "box";
+
+    public float[] position = new float[2];
+
+    /// <summary>Box width and height.</summary>
+    public float[] size = { 1f, 1f };
+
+    public float radius = 0.5f;
+
+    /// <summary>Polygon corners relative to the position, counter-clockwise.</summary>
+    public List<float[]> points = new();
+
+    /// <summary>Degrees counter-clockwise.</summary>
+    public float rotation;
+
+    public float friction = 0.6f;
+    public float bounciness;
+
+    /// <summary>Fill colour (red, green, blue[, alpha]); empty takes the kind's default.</summary>
+    public float[] color = Array.Empty<float>();
+
+    /// <summary>Drawing order (higher on top); the fighters draw at 0 to 10.</summary>
+    public int order = -10;
+}
+
+/// <summary>A prop placed by name; the arena-props code builds it, unknown names are skipped.</summary>
+public sealed class MapProp
+{
+    public string name = "";
+    public float[] position = new float[2];
+    public float rotation;
+    public float[] scale = { 1f, 1f };
+}

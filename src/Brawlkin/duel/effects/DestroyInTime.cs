@@ -1,0 +1,23 @@
+using Brawlkin.Engine;
+
+namespace Brawlkin.Duel;
+
+/// <summary>Life timer of a pooled object: hides it after <see cref="timeToDesactive"/> steps, counted afresh at each activation.</summary>
+public sealed class DestroyInTime : Component
+{
+    /// <summary>Steps since the object was activated.</summary>
+    public int time;
+
+    /// <summary>Life in steps (the shield and bombs change it).</summary>
+    public int timeToDesactive = 140;
+
+    protected override void OnEnable() => time = 0;
+
+    protected override void FixedUpdate()
+    {
+        time += 1;
+        if (time < timeToDesactive) return;
+        time = 0;
+        GameObject.SetActive(false);
+    }
+}

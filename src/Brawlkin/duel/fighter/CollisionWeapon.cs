@@ -1,0 +1,140 @@
+using System.Numerics;
+using Brawlkin.Core;
+using Brawlkin.Engine;
+
+namespace Brawlkin.Duel;
+
+/// <summary>
+/// A weapon's striking collider: touching the other fighter it takes HP from their bar and knocks the
+/// part hit away; touching another weapon it stuns its own arm and knocks the other weapon away.
+/// Damage waits 5 steps and knock-back 10 steps after each knock-back.
+/// </summary>
+public sealed class CollisionWeapon : Component, ICollisionHandler2D
+{
+    public GameObject? bloodEffect;
+    public bool AttackOnlyEnnemy;
+    public bool BlueObject;
+    public bool RedObject;
+
+    /// <summary>The spark shown at a weapon clash.</summary>
+    public GameObject? collision;
+
+    public Rigidbody2D? rbAutreCollider;
+    public Rigidbody2D? Membre;
+    public float chocpowerWeapon;
+    public float chocpowerTete;
+    public float chocpowerMember;
+    public float chocpowerSmallMember;
+    public float TimeReCollision;
+    public GameObject? PlayerBout;
+    public Rigidbody2D? CorpsDeAutreStick;
+    public barre? AutreJoueur;
+    public float DAMAGE;
+    public int TimeCollision;
+    public string CoupArme = "CoupArme";
+    public string CoupArme2 = "CoupArme2";
+    public string CoupArme3 = "CoupArme3";
+    public string CoupBrawlkin1 = "CoupBrawlkin1";
+    public string CoupBrawlkin2 = "CoupBrawlkin2";
+    public string CoupBrawlkin3 = "CoupBrawlkin3";
+    public GameManager? gManag;
+
+    protected override void Start()
+    {
+        TakeOwn();
+        bloodEffect = GameObject.Find("Effect")?.Transform.Find("BloodEffect")?.GameObject;
+    }
+
+    protected override void OnEnable()
+    {
+        TakeOwn();
+        TimeReCollision = -1;
+        TimeCollision = -1;
+    }
+
+    private void TakeOwn()
+    {
+        Membre = GetComponent<Rigidbody2D>() ?? GameObject.GetComponentInParent<Rigidbody2D>();
+        gManag = GameObject.Find(GameManager.ObjectName)?.GetComponent<GameManager>();
+    }
+
+    protected override void FixedUpdate()
+    {
+        TimeReCollision -= 1;
+        TimeCollision -= 1;
+    }
+
+    /// <summary>Whether a weapon kept to the enemy's layer may act on an object of <paramref name="layer"/>.</summary>
+    public static bool Passes(bool onlyEnemy, bool blue, bool red, int layer)
+    {
+        if (!onlyEnemy) return true;
+        if (blue) return layer == PhysicsLayers.Player2Body || (red && layer == PhysicsLayers.Player1Body);
+        return red && layer == PhysicsLayers.Player1Body;
+    }
+
+    public void OnCollisionEnter2D(Collision2D contact)
+    {
+        var other = contact.GameObject;
+        if (!Passes(AttackOnlyEnnemy, BlueObject, RedObject, other.Layer)) return;
+        var v = Membre?.Velocity.Length() ?? 0f;
+        if (TimeCollision < 0 && AutreJoueur is not null) AutreJoueur.Hp -= KnockBack.Damage(other.Tag, DAMAGE);
+        if (TimeReCollision >= 0) return;
+        var a = KnockBack.Start(v);
+        for (var i = 0; i < contact.ContactCount; i++) a = Knock(other, contact.Rigidbody, contact.GetContact(i).Point, a);
+        TimeReCollision = 10;
+        TimeCollision = 5;
+    }
+
+    private float Knock(GameObject other, Rigidbody2D? body, Vector2 point, float a)
+    {
+        var offset = point - Transform.Position;
+        switch (other.Tag)
+        {
+            case KnockBack.Weapon:
+                return Clash(body, point, offset, a);
+            case KnockBack.WeakPoint:
+                HitSound();
+                a = KnockBack.Hit(KnockBack.WeakPoint, a);
+                Push(body, offset * a * chocpowerSmallMember);
+                return a;
+            case KnockBack.Limb:
+                HitSound();
+                a = KnockBack.Hit(KnockBack.Limb, a);
+                Push(body, offset * a * chocpowerMember);
+                if (gManag is not { TwoPlayerSurvival: true } && CorpsDeAutreStick is not null)
+                    CorpsDeAutreStick.AddForce(offset * a * chocpowerMember * 1.5f);
+                return a;
+            case KnockBack.Head:
+                HitSound();
+                a = KnockBack.Hit(KnockBack.Head, a);
+                Push(body, offset * a * chocpowerTete);
+                return a;
+            default:
+                return a;
+        }
+    }
+
+    private float Clash(Rigidbody2D? body, Vector2 point, Vector2 offset, float a)
+    {
+        var (strength, armStun, spark) = KnockBack.Clash(a);
+        if (PlayerBout?.GetComponent<PlayerDirection>() is { } arm) arm.stunBras = armStun;
+        if (spark && collision is { ActiveSelf: false } sparkObject)
+        {
+            sparkObject.Transform.Position = point;
+            sparkObject.SetActive(true);
+        }
+        var unit = offset == Vector2.Zero ? Vector2.Zero : Vector2.Normalize(offset);
+        Push(body, unit * strength * chocpowerWeapon);
+        FighterSounds.PlayOneOf(CoupArme, CoupArme2, CoupArme3);
+        return strength;
+    }
+
+    private void Push(Rigidbody2D? body, Vector2 force)
+    {
+        if (body is null) return;
+        rbAutreCollider = body;
+        body.AddForce(force);
+    }
+
+    private void HitSound() => FighterSounds.PlayOneOf(CoupBrawlkin1, CoupBrawlkin2, CoupBrawlkin3);
+}

@@ -1,0 +1,142 @@
+using Brawlkin.Core;
+using Brawlkin.Modes;
+using Brawlkin.Engine;
+using Brawlkin.Services;
+
+namespace Brawlkin.Duel;
+
+/// <summary>
+/// The round's end, on "Game MANAGER": counts the win, plays the loser's death, then counts 200 steps
+/// down: the battle is settled at 100, the transition overlays go at 40 (and a chapter level ends
+/// there), and the next round is loaded as the count passes from 3 to 2.
+/// </summary>
+public sealed class GameEndCtrl : Component
+{
+    public const string ObjectName = "Game MANAGER";
+    public const int Countdown = 200;
+    public const int SettleAt = 100;
+    public const int OverlaysAt = 40;
+
+    /// <summary>Idle at 1.</summary>
+    public int timeToReset = 1;
+
+    public GameObject? header1;
+    public GameObject? header2;
+    public GameObject? endMessage;
+    public List<DeadCtrl> deadCtrlList = new();
+
+    /// <summary>A chapter level has ended at 40: its dialogs take over, so nothing more is counted here.</summary>
+    public bool levelEnded;
+
+    /// <summary>The battle has been settled (the 101st step of the countdown).</summary>
+    public bool settled;
+
+    public bool RoundOver => timeToReset != 1 || levelEnded;
+
+    /// <summary>
+    /// Ends the round for the winner. Only the first call of a round counts: two zones touched in one
+    /// step, or a zone and an empty bar, must not count two wins or kill both fighters.
+    /// </summary>
+    public void endRound(bool isPlayer1Win)
+    {
+        if (RoundOver) return;
+        Freeze(header1);
+        Freeze(header2);
+        timeToReset = Countdown;
+        var hub = Hub;
+        if (hub is not null)
+        {
+            hub.isLeftWin = isPlayer1Win;
+            if (isPlayer1Win) hub.GaucheVictory += 1;
+            else hub.DroiteVictory += 1;
+        }
+        RoundStats.LogWin(hub, isPlayer1Win);
+        ShowBanner(hub, isPlayer1Win);
+        var loser = isPlayer1Win ? 1 : 0;
+        if (loser < deadCtrlList.Count) deadCtrlList[loser].deadAnimation();
+        RoundStats.LogFreeDuelEnd(hub, isPlayer1Win);
+    }
+
+    private void ShowBanner(GameManager? hub, bool isPlayer1Win)
+    {
+        if (endMessage is null) return;
+        endMessage.SetActive(true);
+        if (endMessage.GetComponent<EndBanner>() is not { } banner) return;
+        banner.Shown = true;
+        var suit = isPlayer1Win ? hub?.player1Suit : hub?.player2Suit;
+        banner.Tint = SuitColors.Skin(suit, !isPlayer1Win);
+    }
+
+    private static void Freeze(GameObject? head)
+    {
+        if (head?.GetComponent<Rigidbody2D>() is { } body) body.Constraints = RigidbodyConstraints2D.FreezeAll;
+    }
+
+    protected override void FixedUpdate()
+    {
+        if (levelEnded) return;
+        var t = timeToReset;
+        if (t == SettleAt) Settle();
+        if (t < 2) return;
+        timeToReset = t - 1;
+        if (t == 3)
+        {
+            Hub?.endRound();
+            Runtime.Scenes.LoadScene(Runtime.Scenes.ActiveSceneName);
+        }
+        if (timeToReset != OverlaysAt) return;
+        HideOverlays();
+        if (Hub is { duelType: DuelType.Level } hub)
+        {
+            levelEnded = true;
+            LevelEnd(hub);
+        }
+    }
+
+    private static GameManager? Hub => GameManager.HasInstance ? GameManager.Instance : null;
+
+    private void Settle()
+    {
+        settled = true;
+        var hub = Hub;
+        if (hub is null) return;
+        if (hub.duelType == DuelType.Rank)
+        {
+            var rank = RankManager.getInstance();
+            if (rank.isRankMode && hub.isLeftWin) rank.win();
+            else rank.loss();
+        }
+        // PENDING: CardMaster activity (AfterWeaponUsedAndWin with the duel record's player 1 weapon when player 1 won)
+    }
+
+    private static void HideOverlays()
+    {
+        // PENDING: transition overlays (every TransisionScene, inactive ones too, is deactivated)
+    }
+
+    private void LevelEnd(GameManager hub)
+    {
+        hub.endRound();
+        var chapterId = (hub.duelData as LevelPatternDuelData)?.chapterId ?? 0;
+        var chapter = ConfigsManager.getInstance().chapterConfig.getChapter(chapterId);
+        var round = hub.round;
+        var level = round + chapterId * 100;
+        var last = round >= chapter.num;
+        string next;
+        if (hub.isLeftWin)
+        {
+            StatUtil.finishLevel(level);
+            var page = ChapterManager.getInstance().hasAcceptedReward(chapterId) || !last;
+            next = page && !last ? Runtime.Scenes.ActiveSceneName : SettleScene;
+        }
+        else
+        {
+            StatUtil.failedLevel(level);
+            next = SettleScene;
+        }
+        // PENDING: level end dialogs (success page, chapter reward, failed with revive): until they come the level goes on as their closing does
+        if (Runtime.Scenes.IsRegistered(next)) Runtime.Scenes.LoadScene(next);
+    }
+
+    public const string SettleScene = "Settle";
+}
