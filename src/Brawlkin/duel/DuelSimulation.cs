@@ -112,8 +112,8 @@ public sealed partial class DuelSimulation : IDisposable
         return null;
     }
 
-    // Player 1's arm is forced to the computer before it starts.
-    private static void ComputerForPlayer1()
+    /// <summary>Forces player 1's arm to the computer; call it after the round's scene is built and before its first step.</summary>
+    public static void ComputerForPlayer1()
     {
         if (Find<PlayerDirection>(Weapons.WeaponScript.ArmEndPlayer1) is { } arm) arm.AiMaster = true;
     }

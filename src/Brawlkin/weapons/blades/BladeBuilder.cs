@@ -56,7 +56,6 @@ public static class BladeBuilder
     {
         var go = WeaponBuilder.Child(weapon, "Gaz", t.at, side);
         var trail = go.AddComponent<ParticleEmitter>();
-        trail.PlayOnEnable = true;
         trail.Loop = true;
         trail.Burst = 6;
         trail.Rate = t.rate;
@@ -67,7 +66,6 @@ public static class BladeBuilder
         trail.StartColor = WeaponBuilder.ToColor(t.startColor, Color.Orange);
         trail.EndColor = WeaponBuilder.ToColor(t.endColor, new Color(255, 90, 20, 0));
         trail.SortingLayerName = "Effects";
-        go.SetActive(false);
         return go;
     }
 

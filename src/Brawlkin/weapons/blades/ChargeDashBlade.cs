@@ -49,7 +49,7 @@ public abstract class ChargeDashBlade : WeaponScript
 
     public bool playerPress;
 
-    /// <summary>The dash effect, shown during a dash.</summary>
+    /// <summary>The dash effect, shown during a dash: its particles flow while it shows.</summary>
     public GameObject? Gaz;
 
     /// <summary>The gauge line; its point 1 sits at local (0, <see cref="Propulsion"/>).</summary>
@@ -62,6 +62,7 @@ public abstract class ChargeDashBlade : WeaponScript
     public GameObject? Camera;
 
     private StepRepeat _charge = new(ChargeDelay, ChargeRate);
+    private ParticleEmitter? _gazFlow;
 
     /// <summary>How the gauge drains per charging tick.</summary>
     protected virtual float Tick => GaugeTick;
@@ -76,7 +77,26 @@ public abstract class ChargeDashBlade : WeaponScript
         if (SwordCharge is not null) Base = SwordCharge.StartColor;
         Jambecode1 = Jambe1?.GetComponent<Jambe>();
         Jambecode2 = Jambe2?.GetComponent<Jambe>();
+        _gazFlow = Gaz?.GetComponent<ParticleEmitter>();
     }
+
+    /// <summary>
+    /// Shows or hides the dash effect. An effect that is a particle flow stays switched on and starts or
+    /// stops flowing, so its last particles fade out (and a dash switches nothing on or off).
+    /// </summary>
+    protected void ShowGaz(bool shown)
+    {
+        if (_gazFlow is null)
+        {
+            Gaz?.SetActive(shown);
+            return;
+        }
+        if (shown) _gazFlow.Play();
+        else _gazFlow.Stop();
+    }
+
+    /// <summary>True while the dash effect shows.</summary>
+    public bool GazShown => _gazFlow?.IsPlaying ?? Gaz is { ActiveSelf: true };
 
     /// <summary>The charging call, every 0.4 s after 0.7 s, during a dash too.</summary>
     public void recupstate()
@@ -144,7 +164,7 @@ public abstract class ChargeDashBlade : WeaponScript
     {
         Powerhit = Vector2.Zero;
         Propulsion = 0f;
-        Gaz?.SetActive(false);
+        ShowGaz(false);
         zeroAtteintGaz = true;
     }
 
@@ -156,12 +176,9 @@ public abstract class ChargeDashBlade : WeaponScript
         {
             Play(PowerAbility);
             RecupHit = DashSteps;
-            Gaz?.SetActive(true);
+            ShowGaz(true);
             if (SwordCharge is not null) SwordCharge.StartColor = new Raylib_cs.Color(0, 0, 0, 255);
         }
         directionChosen = false;
     }
-
-    /// <summary>True while a dash runs.</summary>
-    public bool Dashing => RecupHit > 0 && Gaz is { ActiveSelf: true };
 }
