@@ -61,6 +61,7 @@ internal sealed class GameTest : IDisposable
     internal static void Forget()
     {
         SaveData.Forget();
+        Brawlkin.Services.AdManagerOppo.adManager.Forget();
         DuelManager.getInstance().Forget();
         ConfigsManager.Forget();
         ResourcesManager.Forget();

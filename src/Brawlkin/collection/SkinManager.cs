@@ -134,8 +134,12 @@ public sealed class SkinManager
         ? ""
         : CollectionTexts.translate("AVATAR/Desc/Head" + skinIndex.ToString(CultureInfo.InvariantCulture));
 
-    // PENDING: engine UI layer (sprites; until then the asset name is handed out)
-    public string getSkinIconSprite(int skinId) => "HeadIcon/icon/icon_" + skinId.ToString(CultureInfo.InvariantCulture);
+    /// <summary>The asset name of the look's icon.</summary>
+    public string getSkinIconSpriteName(int skinId) => "HeadIcon/icon/icon_" + skinId.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The look's icon; a look without one (the sprite library logs it) shows the random look's icon.</summary>
+    public UISprite? getSkinIconSprite(int skinId) =>
+        Game.UI.Sprites.Get(getSkinIconSpriteName(skinId)) ?? Game.UI.Sprites.Get(getSkinIconSpriteName(0));
 
     public int getSkinQuality(int skinId) => Table.getAvatar(skinId).quality;
 

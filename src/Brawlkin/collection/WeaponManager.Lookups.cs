@@ -52,9 +52,12 @@ public sealed partial class WeaponManager
         return name.Length == 0 ? "" : CollectionTexts.translate("WEAPON/Desc/" + name);
     }
 
-    /// <summary>The icon's sprite asset.</summary>
-    // PENDING: engine UI layer (sprites; until then the asset name is handed out)
-    public string getWeaponSprite(int weaponNum) => "WeaponIcon/weapon_icon_" + weaponNum.ToString(CultureInfo.InvariantCulture);
+    /// <summary>The asset name of the weapon's icon.</summary>
+    public string getWeaponSpriteName(int weaponNum) => "WeaponIcon/weapon_icon_" + weaponNum.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The weapon's icon; a weapon without one (the sprite library logs it) shows the random weapon's icon.</summary>
+    public UISprite? getWeaponSprite(int weaponNum) =>
+        Game.UI.Sprites.Get(getWeaponSpriteName(weaponNum)) ?? Game.UI.Sprites.Get(getWeaponSpriteName(0));
 
     public int getWeaponQuality(int weaponNum) => getRow(weaponNum).quality;
 

@@ -16,7 +16,7 @@ public sealed class GoldManager
     /// <summary>What a gold video pays in debug mode, without using up the allowance.</summary>
     public const int DEBUG_VIDEO_GOLD = 5000;
 
-    /// <summary>The sprite of gold, whatever the amount.</summary>
+    /// <summary>The asset name of the gold sprite, whatever the amount.</summary>
     public const string GOLD_ICON = "Item/item_1";
 
     private static GoldManager? goldManager;
@@ -145,7 +145,6 @@ public sealed class GoldManager
         return paid;
     }
 
-    /// <summary>The gold sprite's asset name; the amount does not change it.</summary>
-    // PENDING: engine UI layer (sprites; until then the asset name is handed out)
-    public string getGoldIcon(int gold) => GOLD_ICON;
+    /// <summary>The gold sprite (<see cref="GOLD_ICON"/>); the amount does not change it.</summary>
+    public UISprite? getGoldIcon(int gold) => Game.UI.Sprites.Get(GOLD_ICON);
 }

@@ -1,3 +1,4 @@
+using Brawlkin.Core;
 using Brawlkin.Engine;
 
 namespace Brawlkin.Modes;
@@ -62,10 +63,5 @@ public abstract class GoButtonBase : Component
         if (target is not null) armatureComp = Armature.Show(target, DataName, waitName, waitName, 0);
     }
 
-    // PENDING: localization (VexloLocalization's current language replaces the device language)
-    private static string CurrentLanguage() => Game.Device.SystemLanguage switch
-    {
-        "ChineseTraditional" => "Traditional",
-        var other => other,
-    };
+    private static string CurrentLanguage() => VexloLocalization.currentLanguage;
 }

@@ -67,10 +67,26 @@ public sealed class SpBuyLayer : Component
         ReleaseHold();
     }
 
-    /// <summary>The video button.</summary>
+    /// <summary>
+    /// Starts a rewarded video and answers whether one is being shown; tests stand in a refusing ad network here.
+    /// </summary>
+    internal static Func<string, bool> showRewardVideo = askAdManager;
+
+    private static bool askAdManager(string adId) => AdManagerOppo.adManager.showRewardVideo(adId);
+
+    internal static void Forget() => showRewardVideo = askAdManager;
+
+    /// <summary>The video button: the press feedback on it, then the request.</summary>
     public void btnBuy()
     {
-        // PENDING: button feedback (Effect.rebound on buyBtn runs before this)
+        if (buyBtn is { } button) Effect.rebound(button.Transform, requestVideo);
+        else requestVideo();
+    }
+
+    private void requestVideo()
+    {
+        // The feedback runs on real time: the close button may have shut the offer in the meantime.
+        if (IsDestroyed || GameObject.DestroyRequested) return;
         isBuySP = true;
         StatUtil.onEvent("200102", new Dictionary<string, string>
         {
@@ -78,20 +94,17 @@ public sealed class SpBuyLayer : Component
             ["isfilled"] = AdManagerOppo.adManager.IsRewardVideoLoaded() ? "1" : "0",
             ["network"] = Game.Device.InternetReachable ? "1" : "0",
         });
-        if (AdManagerOppo.adManager.showRewardVideo(AdConfig.AD_ID_REWARD))
+        if (!showRewardVideo(AdConfig.AD_ID_REWARD))
         {
-            StatUtil.onEvent(Constants.AD_REWARD, new Dictionary<string, string>
-            {
-                [Constants.WEAPON_NUM] = WeaponManager.getInstance().countOwned().ToString(System.Globalization.CultureInfo.InvariantCulture),
-                [Constants.ENTER_TYPE] = Constants.LEVEL_ENEGY,
-            });
-            StatUtil.onEvent("80002", new Dictionary<string, string> { ["param"] = "2" });
+            NoticeMessage.showNotices("UI/VideoLoading");
+            return;
         }
-        else
+        StatUtil.onEvent(Constants.AD_REWARD, new Dictionary<string, string>
         {
-            // PENDING: toasts (NoticeMessage shows "UI/VideoLoading")
-            OstrelLogger.Log(TAG, "UI/VideoLoading");
-        }
+            [Constants.WEAPON_NUM] = WeaponManager.getInstance().countOwned().ToString(System.Globalization.CultureInfo.InvariantCulture),
+            [Constants.ENTER_TYPE] = Constants.LEVEL_ENEGY,
+        });
+        StatUtil.onEvent("80002", new Dictionary<string, string> { ["param"] = "2" });
     }
 
     /// <summary>The close button.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brawlkin.Core;
 using Brawlkin.Engine;
 using Raylib_cs;
 
@@ -11,6 +12,11 @@ namespace Brawlkin.Modes;
 public static class SpBuyLayerView
 {
     public const string TemplatePath = "Prefabs/UI/SpBuyLayer";
+
+    /// <summary>The offer's texts in the language files.</summary>
+    public const string TitleKey = "SpBuy/Title";
+    public const string DetailKey = "SpBuy/Detail";
+    public const string WatchKey = "SpBuy/Watch";
 
     private static readonly Vector2 PanelSize = new(760, 600);
     private static readonly Color Dim = new(0, 0, 0, 170);
@@ -32,17 +38,17 @@ public static class SpBuyLayerView
         panel.CornerRadius = 36;
         var p = panel.RectTransform;
 
-        // PENDING: localization (the offer's texts come from the language files)
-        UIBuilder.Label(p, "Title", "Out of stamina", new Vector2(0, 240), new Vector2(600, 70), 48, Title);
+        WidgetParts.LocalizedLabel(p, "Title", TitleKey, new Vector2(0, 240), new Vector2(600, 70), 48, Title);
         var light = UIBuilder.Image(p, "LightEffect", new Vector2(0, 70), new Vector2(300, 300), Light, ImageShape.Star);
         light.RaycastTarget = false;
         SpBarView.EnergyBadge(p, new Vector2(0, 70), 150);
         var reward = UIBuilder.Label(p, "Reward", "+20", new Vector2(110, 10), new Vector2(160, 70), 52, Color.White);
         reward.Effect = TextEffect.Outline;
         reward.EffectColor = new Color(20, 60, 20, 255);
-        UIBuilder.Label(p, "Detail", "Watch a video to get 20 stamina", new Vector2(0, -110), new Vector2(660, 50), 32, new Color(210, 216, 230, 255));
+        WidgetParts.LocalizedLabel(p, "Detail", DetailKey, new Vector2(0, -110), new Vector2(660, 50), 32, new Color(210, 216, 230, 255));
 
-        var buy = UIBuilder.Button(p, "BuyBtn", "Watch video", new Vector2(0, -210), new Vector2(400, 100), Video, 40);
+        var buy = UIBuilder.Button(p, "BuyBtn", "", new Vector2(0, -210), new Vector2(400, 100), Video, 40);
+        buy.GetComponentInChildren<Label>()!.GameObject.AddComponent(new VexloLocalizedText { translationName = WatchKey });
         var close = UIBuilder.Button(p, "CloseBtn", "X", new Vector2(PanelSize.X / 2 - 40, PanelSize.Y / 2 - 40), new Vector2(72, 72), Close, 40);
 
         var layer = root.GameObject.AddComponent<SpBuyLayer>();

@@ -21,13 +21,17 @@ public static class StaminaDemoScene
 
     public static void Register(GameRuntime runtime) => runtime.Scenes.Register(Name, _ => Build(runtime));
 
+    private static readonly string[] Languages = { "Chinese", "Traditional", "English", "Japanese" };
+
     private static void Build(GameRuntime runtime)
     {
+        LocalizationSetup.Ensure();
         var canvas = UIBuilder.Canvas();
         var root = canvas.RectTransform;
         UIBuilder.Label(root, "Title", "Stamina", new Vector2(0, 440), new Vector2(900, 80), 56, Heading);
         var status = UIBuilder.Label(root, "Status", "", new Vector2(0, -300), new Vector2(1500, 60), 32, Soft);
         SpBarView.Build(root, new Vector2(700, 460));
+        LanguageButton(root);
 
         var goHost = UIBuilder.Node(root, "GoButton", new Vector2(0, 80), new Vector2(320, 120));
         goHost.GameObject.AddComponent<Image>().Color = new Color(0, 0, 0, 0);
@@ -46,6 +50,21 @@ public static class StaminaDemoScene
 
         var toast = UIBuilder.Fill(root, "ToastUI");
         toast.GameObject.Tag = "ToastUI";
+    }
+
+    /// <summary>Steps through the four languages; the caption names the current one in itself.</summary>
+    private static void LanguageButton(RectTransform root)
+    {
+        var button = UIBuilder.Button(root, "Language", "", new Vector2(-700, 460), new Vector2(380, 80), Tool, 30);
+        var caption = button.GetComponentInChildren<Label>()!.GameObject.AddComponent(new VexloLocalizedText());
+        void Show() => caption.translationName = "Language/" + VexloLocalization.CurrentLanguage;
+        Show();
+        button.OnClick.AddListener(() =>
+        {
+            var next = (Array.IndexOf(Languages, VexloLocalization.CurrentLanguage) + 1) % Languages.Length;
+            VexloLocalization.CurrentLanguage = Languages[next];
+            Show();
+        });
     }
 
     /// <summary>What a free duel's round start does with the stamina.</summary>

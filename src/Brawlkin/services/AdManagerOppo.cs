@@ -15,6 +15,9 @@ public sealed class AdManagerOppo
 
     public static AdManagerOppo getInstance() => adManager;
 
+    /// <summary>Drops every reward listener: a test's screens die with its runtime without unsubscribing.</summary>
+    internal void Forget() => onAdRewarded = null;
+
     /// <summary>Raised once for each paid-out rewarded video, on the main thread.</summary>
     public event adRewardedEventHandler? onAdRewarded;
 

@@ -1,5 +1,6 @@
 using Brawlkin.Collection;
 using Brawlkin.Core;
+using Brawlkin.Economy;
 using Brawlkin.Engine;
 
 namespace Brawlkin.Tests.Collection;
@@ -44,5 +45,124 @@ public sealed class CollectionDataTests : IDisposable
         Assert.Equal(_t.Tables.weaponConfig.weapons.Count, _t.Save.weaponVideoTimes.Count);
         Assert.Equal(_t.Tables.treasureBoxConfig.silver.Sum(r => r.list.Count), _t.Treasure.silverItemList.Count);
         Assert.Equal(_t.Tables.treasureBoxConfig.gold.Sum(r => r.list.Count), _t.Treasure.goldItemList.Count);
+    }
+
+    [Fact]
+    public void EveryWeaponAndLookOfTheTablesHasItsIcon()
+    {
+        foreach (var weapon in _t.Tables.weaponConfig.weapons)
+            AssertIcon(_t.Weapons.getWeaponSprite(weapon.id), _t.Weapons.getWeaponSpriteName(weapon.id));
+        foreach (var look in _t.Tables.avatarConfig.avatars)
+            AssertIcon(_t.Skins.getSkinIconSprite(look.id), _t.Skins.getSkinIconSpriteName(look.id));
+        AssertIcon(_t.Gold.getGoldIcon(120), GoldManager.GOLD_ICON);
+        Assert.Same(_t.Gold.getGoldIcon(1), _t.Gold.getGoldIcon(5000));
+        Assert.DoesNotContain(_t.Game.Lines, l => l.Level is LogLevel.Error or LogLevel.Warning);
+    }
+
+    [Fact]
+    public void AnIdWithoutAnIconShowsTheRandomChoicesIconAndSaysSo()
+    {
+        Assert.Equal("WeaponIcon/weapon_icon_0", _t.Weapons.getWeaponSprite(99)?.Path);
+        Assert.Equal("HeadIcon/icon/icon_0", _t.Skins.getSkinIconSprite(-3)?.Path);
+        Assert.True(_t.Game.Logged(LogLevel.Error, "WeaponIcon/weapon_icon_99"));
+        Assert.True(_t.Game.Logged(LogLevel.Error, "HeadIcon/icon/icon_-3"));
+    }
+
+    /// <summary>
+    /// The art behind the shipped icons: every weapon of the name table and every look has a drawing, the
+    /// shipped file holds it, each one differs from the others of its kind, and none runs off its square.
+    /// </summary>
+    [Fact]
+    public void TheIconArtCoversEveryWeaponAndLookAndStaysInsideItsSquare()
+    {
+        var weapons = Global.WeaponConfig.WEAPON_NAME.Keys.Prepend(0).ToList();
+        Assert.All(weapons, id => Assert.True(WeaponIconArt.Knows(id), $"weapon {id}"));
+        var looks = _t.Tables.avatarConfig.avatars.Select(a => a.id).ToList();
+        var dresses = _t.Tables.avatarConfig.avatars.Where(a => a.pos == HeadIconArt.DressPos).Select(a => a.id).ToHashSet();
+        var weaponIcons = Render(weapons, id => WeaponIconArt.Draw(id));
+        var lookIcons = Render(looks, id => HeadIconArt.Draw(id, dresses.Contains(id)));
+        var gold = GoldIconArt.Draw();
+
+        var faults = new List<string>();
+        faults.AddRange(Stale(weaponIcons, id => _t.Weapons.getWeaponSpriteName(id)));
+        faults.AddRange(Stale(lookIcons, id => _t.Skins.getSkinIconSpriteName(id)));
+        foreach (var (name, icons) in new[] { ("weapon", weaponIcons), ("look", lookIcons) })
+        {
+            faults.AddRange(icons.Select(i => Fault(i.Value, WeaponIconArt.Size, $"{name} {i.Key}")).OfType<string>());
+            var alike = icons.GroupBy(i => Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(i.Value)))
+                .Where(g => g.Count() > 1).Select(g => $"{name}s alike: " + string.Join(" = ", g.Select(i => i.Key)));
+            faults.AddRange(alike);
+        }
+        faults.AddRange(new[] { Fault(gold.Render(), gold.Size, "gold") }.OfType<string>());
+        Assert.True(faults.Count == 0, string.Join("; ", faults));
+    }
+
+    private static Dictionary<int, byte[]> Render(List<int> ids, Func<int, IconCanvas> draw)
+    {
+        var pixels = new byte[ids.Count][];
+        Parallel.For(0, ids.Count, i => pixels[i] = draw(ids[i]).Render());
+        return ids.Select((id, i) => (id, i)).ToDictionary(p => p.id, p => pixels[p.i]);
+    }
+
+    /// <summary>
+    /// The shipped icons whose pixels are not what the art draws now (tools/IconGen was not run after a change).
+    /// A step of 2 in a channel is let pass: another machine's maths library may round an edge differently.
+    /// </summary>
+    private IEnumerable<string> Stale(Dictionary<int, byte[]> icons, Func<int, string> name) =>
+        icons.Where(i => !Alike(ReadPng(_t.Game.Runtime.Assets.Resolve(name(i.Key), ".png")!), i.Value)).Select(i => $"{name(i.Key)} is stale");
+
+    private static bool Alike(byte[] a, byte[] b) => a.Length == b.Length && a.Zip(b).All(p => Math.Abs(p.First - p.Second) <= 2);
+
+    /// <summary>The RGBA pixels of a PNG as our icon writer makes them (8-bit RGBA, row filters none, sub or up).</summary>
+    private static byte[] ReadPng(string file)
+    {
+        var bytes = File.ReadAllBytes(file);
+        var width = System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(16));
+        var height = System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(20));
+        var data = new MemoryStream();
+        for (var at = 8; at < bytes.Length;)
+        {
+            var length = System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(at));
+            if (System.Text.Encoding.ASCII.GetString(bytes, at + 4, 4) == "IDAT") data.Write(bytes, at + 8, length);
+            at += length + 12;
+        }
+        data.Position = 0;
+        var raw = new MemoryStream();
+        using (var zlib = new System.IO.Compression.ZLibStream(data, System.IO.Compression.CompressionMode.Decompress)) zlib.CopyTo(raw);
+        var filtered = raw.ToArray();
+        var stride = width * 4;
+        var rgba = new byte[stride * height];
+        for (var y = 0; y < height; y++)
+        {
+            var filter = filtered[y * (stride + 1)];
+            Assert.InRange(filter, 0, 2);
+            for (var i = 0; i < stride; i++)
+            {
+                var predicted = filter switch { 1 => i >= 4 ? rgba[y * stride + i - 4] : 0, 2 => rgba[(y - 1) * stride + i], _ => 0 };
+                rgba[y * stride + i] = (byte)(filtered[y * (stride + 1) + 1 + i] + predicted);
+            }
+        }
+        return rgba;
+    }
+
+    /// <summary>What is wrong with a drawn icon: paint on its outermost pixels, or hardly any paint at all.</summary>
+    private static string? Fault(byte[] rgba, int size, string what)
+    {
+        var opaque = 0;
+        for (var y = 0; y < size; y++)
+        for (var x = 0; x < size; x++)
+        {
+            var alpha = rgba[(y * size + x) * 4 + 3];
+            if (alpha > 0 && (x == 0 || y == 0 || x == size - 1 || y == size - 1)) return $"{what} touches the edge at {x},{y}";
+            if (alpha == 255) opaque++;
+        }
+        return opaque > size * size / 8 ? null : $"{what} is nearly empty ({opaque} solid pixels)";
+    }
+
+    private static void AssertIcon(UISprite? sprite, string path)
+    {
+        Assert.NotNull(sprite);
+        Assert.Equal(path, sprite.Path);
+        Assert.Equal((128, 128), (sprite.Width, sprite.Height));
     }
 }

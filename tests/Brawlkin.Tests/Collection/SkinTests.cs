@@ -133,7 +133,7 @@ public sealed class SkinTests : IDisposable
         Assert.Equal("AVATAR/Head30", S.getSkinName(30));
         Assert.Equal("AVATAR/Desc/Head7", S.getSkinDesc(7));
         Assert.Equal("", S.getSkinDesc(0));
-        Assert.Equal("HeadIcon/icon/icon_7", S.getSkinIconSprite(7));
+        Assert.Equal("HeadIcon/icon/icon_7", S.getSkinIconSpriteName(7));
         Assert.Equal(57, S.getSkinPrice(7));
         Assert.Equal(2, S.getSkinQuality(7));
     }

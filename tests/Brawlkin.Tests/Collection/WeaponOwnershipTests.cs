@@ -226,6 +226,6 @@ public sealed class WeaponOwnershipTests : IDisposable
         Assert.Equal("WEAPON/Desc/Hammer", _t.Weapons.getWeaponDesc(2));
         Assert.Equal("", _t.Weapons.getWeaponDesc(0));
         Assert.Equal("", _t.Weapons.getWeaponName(77));
-        Assert.Equal("WeaponIcon/weapon_icon_12", _t.Weapons.getWeaponSprite(12));
+        Assert.Equal("WeaponIcon/weapon_icon_12", _t.Weapons.getWeaponSpriteName(12));
     }
 }

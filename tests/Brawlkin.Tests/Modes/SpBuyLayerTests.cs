@@ -1,3 +1,4 @@
+using Brawlkin.Core;
 using Brawlkin.Engine;
 using Brawlkin.Modes;
 using Brawlkin.Services;
@@ -75,6 +76,74 @@ public class SpBuyLayerTests
         t.Game.Frames(2);
         Assert.Equal(23, t.Save.SP);
         Assert.True(layer.IsDestroyed);
+    }
+
+    [Fact]
+    public void ARefusedVideoSaysSoInAToastAndKeepsWaiting()
+    {
+        using var t = new ModesTest();
+        WidgetTemplates.Register(t.Runtime.Templates);
+        LocalizationSetup.Ensure();
+        VexloLocalization.CurrentLanguage = "English";
+        ToastLayer(t);
+        t.Save.SP = 2;
+        var asked = 0;
+        SpBuyLayer.showRewardVideo = _ =>
+        {
+            asked++;
+            return false;
+        };
+        var layer = SpBuyLayer.showSpBuyLayer()!;
+        layer.btnBuy();
+
+        Assert.Equal(1, asked);
+        var toast = Assert.Single(GameObject.FindObjectsOfType<NoticeMessage>());
+        Assert.Equal(VexloLocalization.GetTranslationText("UI/VideoLoading"), toast.content!.Text);
+        Assert.StartsWith("The video", toast.content.Text);
+        Assert.DoesNotContain($"event {Brawlkin.Core.Constants.AD_REWARD}", t.Analytics.Calls);
+        Assert.True(layer.isBuySP);
+        t.Game.Frames(2);
+        Assert.False(layer.IsDestroyed);
+        Assert.True(t.Runtime.Time.IsPaused);
+
+        AdManagerOppo.adManager.handleAdRewarded(AdConfig.AD_ID_REWARD); // the video turns up after all
+        t.Game.Frames(2);
+        Assert.Equal(22, t.Save.SP);
+        Assert.True(layer.IsDestroyed);
+    }
+
+    [Fact]
+    public void TheVideoIsAskedForAfterThePressFeedbackAndNotWhenTheOfferClosedMeanwhile()
+    {
+        using var t = new ModesTest();
+        ToastLayer(t);
+        var asked = 0;
+        SpBuyLayer.showRewardVideo = _ =>
+        {
+            asked++;
+            return true;
+        };
+        var layer = SpBuyLayer.showSpBuyLayer()!;
+        var button = new GameObject("BuyBtn");
+        button.Transform.SetParent(layer.Transform);
+        layer.buyBtn = button;
+
+        layer.btnBuy();
+        Assert.Equal(0, asked);
+        Assert.False(layer.isBuySP);
+        t.Game.Frames(3, 0.1f);           // 0.2 s of real time, the game paused by the offer
+        Assert.Equal(1, asked);
+        Assert.True(layer.isBuySP);
+
+        var second = SpBuyLayer.showSpBuyLayer()!;
+        var secondButton = new GameObject("BuyBtn");
+        secondButton.Transform.SetParent(second.Transform);
+        second.buyBtn = secondButton;
+        second.btnBuy();
+        second.btnClose();
+        t.Game.Frames(3, 0.1f);
+        Assert.Equal(1, asked);
+        layer.btnClose(); // the ad manager outlives the test's runtime: leave no offer listening to it
     }
 
     [Fact]

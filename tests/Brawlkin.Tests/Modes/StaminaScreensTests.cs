@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brawlkin.Core;
 using Brawlkin.Engine;
 using Brawlkin.Modes;
 
@@ -81,6 +82,8 @@ public class StaminaScreensTests
         Assert.Single(GameObject.FindObjectsOfType<SpBuyLayer>());
 
         Click(t, new Vector2(0, -210));    // "Watch video"
+        t.Game.Frames(1);                  // the press feedback (0.2 s of real time) comes before the request
+        Assert.Equal(0, t.Save.SP);
         t.Game.Frames(2);
         Assert.Equal(20, t.Save.SP);
         Assert.Null(GameObject.FindObjectOfType<SpBuyLayer>());
@@ -110,6 +113,44 @@ public class StaminaScreensTests
     public void GoButtonNamesFollowTheLanguage(string language, string wait, string action)
     {
         Assert.Equal((wait, action), GoButtonBase.NamesFor(language));
+    }
+
+    [Theory]
+    [InlineData("Chinese", "体力不足", "观看视频即可获得20点体力", "看视频")]
+    [InlineData("Traditional", "體力不足", "觀看影片即可獲得20點體力", "看影片")]
+    [InlineData("English", "Out of Stamina", "Watch a video to get 20 stamina", "Watch Video")]
+    [InlineData("Japanese", "スタミナ不足", "動画を見るとスタミナが20回復します", "動画を見る")]
+    public void TheOfferSpeaksTheCurrentLanguageAndFollowsAChange(string language, string title, string detail, string watch)
+    {
+        using var t = new ModesTest();
+        Screen(t);
+        LocalizationSetup.Ensure();
+        VexloLocalization.CurrentLanguage = language == "English" ? "Japanese" : "English";
+        var layer = SpBuyLayer.showSpBuyLayer()!;
+        t.Game.Frames(1);
+        string Text(string path) => layer.Transform.Find(path)!.GameObject.GetComponent<Label>()!.Text;
+        Assert.NotEqual(title, Text("Panel/Title"));
+
+        VexloLocalization.CurrentLanguage = language;   // while the offer is open
+        Assert.Equal(title, Text("Panel/Title"));
+        Assert.Equal(detail, Text("Panel/Detail"));
+        Assert.Equal(watch, Text("Panel/BuyBtn/Text"));
+    }
+
+    [Theory]
+    [InlineData("English", "waityingwen")]
+    [InlineData("Japanese", "waitriwen")]
+    [InlineData("Traditional", "waitfanti")]
+    [InlineData("Chinese", "waitjianti")]
+    public void AGoButtonTakesTheChosenLanguageNotThePhones(string chosen, string wait)
+    {
+        using var t = new ModesTest();
+        LocalizationSetup.Ensure();
+        VexloLocalization.CurrentLanguage = chosen;
+        var host = UIBuilder.Node(Screen(t), "Go", Vector2.Zero, new Vector2(320, 120));
+        var go = host.GameObject.AddComponent<GoButtonCtrl>();
+        t.Game.Frames(1);
+        Assert.Equal(wait, go.waitName);
     }
 
     [Theory]
