@@ -48,7 +48,7 @@ public class RoundStartTests
         Assert.True(runtime.Time.IsPaused);
 
         offer!.btnBuy();
-        runtime.Steps(1);
+        runtime.Steps(20); // the button's press feedback runs first, on real time
         Assert.True(Begin.Released);
         Assert.NotNull(GameObject.Find("Sword1"));
         Assert.Equal(RigidbodyConstraints2D.None, Limb("pied 1"));
