@@ -166,4 +166,63 @@ public class ChargeDashBladeTests
         // A dash to the right pushes across the handle to the left: the hammer turns, it is not carried.
         Assert.True(hammer.rbSword.Velocity.X < 0f, $"the push went {hammer.rbSword.Velocity}");
     }
+
+    [Fact]
+    public void TheTwoPlayerSwordSwitchedOffNeitherChargesNorMoves()
+    {
+        using var kit = new WeaponKit();
+        var sword = Blade<EpeDoublePlayer>(kit);
+        sword.speed = 10f;
+        kit.Hold(kit.Left, new Vector2(0.25f, 0f));
+        kit.Steps(300);
+        Assert.Equal(0f, sword.Propulsion);
+        Assert.Equal(Vector2.Zero, sword.rb!.Position);
+        Assert.Equal(0, sword.timeFirsAtt);
+    }
+
+    [Fact]
+    public void TheTwoPlayerSwordSteersItselfAndFiresFromAGaugeOfMinus31WithoutAFingerTest()
+    {
+        using var kit = new WeaponKit();
+        var sword = Blade<EpeDoublePlayer>(kit);
+        sword.speed = 10f;
+        sword.active = true;
+        kit.Hold(kit.Left, new Vector2(0.25f, 0f));
+        kit.Steps(10);
+        Assert.True(sword.rb!.Position.X > 10f * GameTime.FixedStep * 8, $"it steered to {sword.rb.Position}");
+        kit.Steps(224);
+        Assert.Equal(-3.0f, sword.Propulsion, 3); // ten ticks of 0.3
+        kit.Steps(1);
+        Assert.Equal(-3.3f, sword.Propulsion, 3);
+        kit.Hold(kit.Left, Vector2.Zero); // a finger still resting: no matter for this sword
+        kit.Steps(1);
+        Assert.Equal(ChargeDashBlade.DashSteps, sword.RecupHit);
+        Assert.True(sword.GazShown);
+    }
+
+    [Fact]
+    public void TheTwoPlayerSwordLosesItsSteeringAfterAClashForAsLongAsItWasHard()
+    {
+        Assert.Equal(10, EpeDoublePlayer.ClashSteps(15f));
+        Assert.Equal(2, EpeDoublePlayer.ClashSteps(2.25f));
+        Assert.Equal(EpeDoublePlayer.MaxClashSteps, EpeDoublePlayer.ClashSteps(500f));
+    }
+
+    // Tag, speed, spark already showing: the shove at the offset (2, 0) with a strength of 3, and whether a spark shows.
+    [Theory]
+    [InlineData(KnockBack.Weapon, 16f, false, 19f, true)]
+    [InlineData(KnockBack.Weapon, 10f, false, 13f, false)]
+    [InlineData(KnockBack.WeakPoint, 42f, false, 36f, true)]
+    [InlineData(KnockBack.WeakPoint, 14f, false, 12f, false)]
+    [InlineData(KnockBack.Limb, 15f, false, 39f, true)]
+    [InlineData(KnockBack.Limb, 15f, true, 19.5f, true)]
+    [InlineData(KnockBack.Head, 10f, true, 22.5f, true)]
+    [InlineData("sol", 30f, false, 0f, false)]
+    public void TheTwoPlayerSwordShovesWhatItHitsByTheTag(string tag, float v, bool showing, float forceX, bool spark)
+    {
+        var (force, sparks) = EpeDoublePlayer.Shove(tag, v, new Vector2(2f, 0f), 3f, showing);
+        Assert.Equal(forceX, force.X, 3);
+        Assert.Equal(0f, force.Y);
+        Assert.Equal(spark, sparks);
+    }
 }

@@ -20,7 +20,7 @@ public static class BattleVSBuilder
     private const float HeadSize = 150;
     private static readonly Vector2 BarSize = new(420, 16);
     private const float BarY = 96;
-    private static readonly Color Strip = new(18, 20, 28, 190);
+    private static readonly Color Strip = new(18, 20, 28, 235);
     private static readonly Color Text = new(255, 255, 255, 255);
     private static readonly Color VsText = new(255, 214, 90, 255);
 

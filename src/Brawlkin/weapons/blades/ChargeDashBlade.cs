@@ -70,6 +70,9 @@ public abstract class ChargeDashBlade : WeaponScript
     /// <summary>After a dash the legs' dash vector stays zero while the gauge is above this (and not full).</summary>
     protected abstract float WalkAgainAt { get; }
 
+    /// <summary>A release fires the dash when the gauge is at or below this.</summary>
+    protected virtual float FireAt => GaugeFull;
+
     protected override void Create()
     {
         base.Create();
@@ -109,6 +112,7 @@ public abstract class ChargeDashBlade : WeaponScript
 
     protected override void WeaponStep()
     {
+        if (!Running) return;
         if (_charge.Step()) recupstate();
         WalkLegs();
         direction = BladeAim();
@@ -119,8 +123,21 @@ public abstract class ChargeDashBlade : WeaponScript
         SteerBlade();
         GaugeState();
         Dash();
+        SteerAfterDash();
         Fire();
     }
+
+    /// <summary>False while the blade is switched off: then it neither charges nor moves.</summary>
+    protected virtual bool Running => true;
+
+    /// <summary>The aim outside a dash's first 70 steps.</summary>
+    protected virtual Vector2 StickAim() => RawAim();
+
+    /// <summary>Steering that comes after the dash's step (none for the sword and the hammer).</summary>
+    protected virtual void SteerAfterDash() { }
+
+    /// <summary>The dash's sound as it fires.</summary>
+    protected virtual void FireSound() => Play(PowerAbility);
 
     private void WalkLegs()
     {
@@ -129,7 +146,7 @@ public abstract class ChargeDashBlade : WeaponScript
     }
 
     /// <summary>The raw aim: the dash vector in a dash's first 70 steps, else the computer or the stick.</summary>
-    private Vector2 BladeAim() => RecupHit >= DashLeadSteps ? Powerhit / 2f : RawAim();
+    private Vector2 BladeAim() => RecupHit >= DashLeadSteps ? Powerhit / 2f : StickAim();
 
     /// <summary>The blade's own steering outside the dash (none for the sword).</summary>
     protected virtual void SteerBlade() { }
@@ -157,8 +174,12 @@ public abstract class ChargeDashBlade : WeaponScript
         if (Propulsion > 0f) EndDash();
     }
 
-    /// <summary>One step of the dash.</summary>
-    protected abstract void DashMove();
+    /// <summary>One step of the dash: the blade is carried to where the dash vector points (a move that keeps its contacts).</summary>
+    protected virtual void DashMove()
+    {
+        if (rbSword is null) return;
+        rbSword.MovePosition(rbSword.Position + Powerhit * speed2 * GameTime.FixedStep);
+    }
 
     private void EndDash()
     {
@@ -172,9 +193,9 @@ public abstract class ChargeDashBlade : WeaponScript
     {
         if (!directionChosen) return;
         ShowGauge();
-        if (Propulsion <= GaugeFull && timeFirsAtt > LockSteps)
+        if (Propulsion <= FireAt && timeFirsAtt > LockSteps)
         {
-            Play(PowerAbility);
+            FireSound();
             RecupHit = DashSteps;
             ShowGaz(true);
             if (SwordCharge is not null) SwordCharge.StartColor = new Raylib_cs.Color(0, 0, 0, 255);

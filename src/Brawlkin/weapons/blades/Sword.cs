@@ -1,5 +1,3 @@
-using Brawlkin.Engine;
-
 namespace Brawlkin.Weapons;
 
 /// <summary>
@@ -12,11 +10,4 @@ public sealed class Sword : ChargeDashBlade
     public const float WalkAgain = -3.1f;
 
     protected override float WalkAgainAt => WalkAgain;
-
-    /// <summary>The blade is carried to where the dash vector points (a move that keeps its contacts).</summary>
-    protected override void DashMove()
-    {
-        if (rbSword is null) return;
-        rbSword.MovePosition(rbSword.Position + Powerhit * speed2 * GameTime.FixedStep);
-    }
 }
