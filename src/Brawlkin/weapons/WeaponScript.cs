@@ -95,8 +95,14 @@ public abstract class WeaponScript : Component
     /// <summary>True while the special may be armed and fired.</summary>
     protected virtual bool Ready => Cooldown <= 0;
 
-    /// <summary>Whether a non-zero aim is kept in <see cref="Power"/> this step.</summary>
+    /// <summary>Whether a non-zero aim is kept this step.</summary>
     protected virtual bool KeepsAim => true;
+
+    /// <summary>Where this step's aim is held (<see cref="direction"/>; the yoyo frame names it otherwise).</summary>
+    protected virtual ref Vector2 Moove => ref direction;
+
+    /// <summary>Where the last non-zero aim is kept (<see cref="Power"/>; the yoyo frame names it otherwise).</summary>
+    protected virtual ref Vector2 Kept => ref Power;
 
     /// <summary>The side colour: blue (0, 1, 1) for player 1's weapon, red-side yellow (1, 1, 0) for player 2's.</summary>
     public Raylib_cs.Color SideColor => IsBlue ? BlueSide : RedSide;
@@ -133,18 +139,22 @@ public abstract class WeaponScript : Component
     protected virtual void WeaponStep()
     {
         CountDown();
-        if (Steering == SteerOrder.Lagging) Steer(direction);
-        direction = Aim();
-        if (Steering == SteerOrder.After) Steer(direction);
-        if (Ready) ArmAndRelease(direction);
+        if (Steering == SteerOrder.Lagging) Steer(Moove);
+        Moove = Aim();
+        if (Steering == SteerOrder.After) Steer(Moove);
+        if (Ready) ArmAndRelease(Moove);
         if (directionChosen)
         {
             directionChosen = false;
             Cooldown = CooldownSteps;
+            Fired();
             Special();
         }
         PaintIndicator(Ready);
     }
+
+    /// <summary>The frame's own work when a special fires, before the weapon's special.</summary>
+    protected virtual void Fired() { }
 
     /// <summary>The special attack, fired in the step of the release.</summary>
     protected virtual void Special() { }
@@ -170,11 +180,11 @@ public abstract class WeaponScript : Component
         return new Vector2(stick.inputVector.X, stick.inputVector.Y);
     }
 
-    /// <summary>This step's aim, normalised; a non-zero one is kept in <see cref="Power"/>.</summary>
+    /// <summary>This step's aim, normalised; a non-zero one is kept (in <see cref="Power"/>).</summary>
     protected Vector2 Aim()
     {
         var aim = Normalised(RawAim());
-        if (aim != Vector2.Zero && KeepsAim) Power = aim;
+        if (aim != Vector2.Zero && KeepsAim) Kept = aim;
         return aim;
     }
 
@@ -196,7 +206,7 @@ public abstract class WeaponScript : Component
     }
 
     /// <summary>The counters at the start of a step: life up, cool-down down (unbounded).</summary>
-    protected void CountDown()
+    protected virtual void CountDown()
     {
         timeFirsAtt += 1;
         Cooldown -= 1;
@@ -233,7 +243,7 @@ public abstract class WeaponScript : Component
     protected void RecoilMove(float k, float strength)
     {
         if (rb is null) return;
-        rb.MovePosition(rb.Position + Power * strength * k * GameTime.FixedStep);
+        rb.MovePosition(rb.Position + Kept * strength * k * GameTime.FixedStep);
     }
 
     /// <summary>Sets a knock-back field's push and reach.</summary>

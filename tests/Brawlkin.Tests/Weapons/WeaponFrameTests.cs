@@ -20,7 +20,7 @@ public class WeaponFrameTests
         Assert.Equal(fires, weapon.PowerhitReady);
         kit.LetGo(kit.Left);
         kit.Steps(1);
-        Assert.Equal(fires ? new[] { heldSteps + 1 } : Array.Empty<int>(), weapon.Fired);
+        Assert.Equal(fires ? new[] { heldSteps + 1 } : Array.Empty<int>(), weapon.Shots);
     }
 
     [Fact]
@@ -32,11 +32,11 @@ public class WeaponFrameTests
         kit.Steps(120);
         kit.Hold(kit.Left, Vector2.Zero);
         kit.Steps(30);
-        Assert.Empty(weapon.Fired);
+        Assert.Empty(weapon.Shots);
         Assert.True(weapon.PowerhitReady);
         kit.LetGo(kit.Left);
         kit.Steps(1);
-        Assert.Equal(new[] { 151 }, weapon.Fired);
+        Assert.Equal(new[] { 151 }, weapon.Shots);
         Assert.Equal(Vector2.UnitY * -1, weapon.Power);
     }
 
@@ -50,7 +50,7 @@ public class WeaponFrameTests
         kit.Steps(2);
         kit.LetGo(kit.Left);
         kit.Steps(2);
-        Assert.Empty(weapon.Fired);
+        Assert.Empty(weapon.Shots);
     }
 
     [Fact]
@@ -62,21 +62,21 @@ public class WeaponFrameTests
         kit.Steps(110);
         kit.LetGo(kit.Left);
         kit.Steps(1);
-        Assert.Equal(new[] { 111 }, weapon.Fired);
+        Assert.Equal(new[] { 111 }, weapon.Shots);
         Assert.False(weapon.PowerhitReady);
         // Held and let go during the cool-down: nothing, and nothing is armed for later either.
         kit.Hold(kit.Left, Vector2.UnitX);
         kit.Steps(20);
         kit.LetGo(kit.Left);
         kit.Steps(40);
-        Assert.Single(weapon.Fired);
+        Assert.Single(weapon.Shots);
         Assert.False(weapon.PowerhitReady);
         // Ready again: held, then let go, it fires.
         kit.Hold(kit.Left, -Vector2.UnitX);
         kit.Steps(1);
         kit.LetGo(kit.Left);
         kit.Steps(1);
-        Assert.Equal(2, weapon.Fired.Count);
+        Assert.Equal(2, weapon.Shots.Count);
         Assert.Equal(-Vector2.UnitX, weapon.Power);
     }
 
@@ -92,11 +92,11 @@ public class WeaponFrameTests
         Assert.True(weapon.PowerhitReady);
         arm.direction = new Vector2(1e-4f, 0);
         kit.Steps(3);
-        Assert.Empty(weapon.Fired);
+        Assert.Empty(weapon.Shots);
         Assert.Equal(Vector2.UnitX, weapon.direction);
         arm.direction = Vector2.Zero;
         kit.Steps(1);
-        Assert.Equal(new[] { 109 }, weapon.Fired);
+        Assert.Equal(new[] { 109 }, weapon.Shots);
         Assert.True(weapon.JoystickOnZero is false);
     }
 
@@ -140,5 +140,28 @@ public class WeaponFrameTests
         var weapon = new GameObject("Weapon").AddComponent(new CountingWeapon { PlayerOneOrTwo = player2, leftJoystick = left, rightJoystick = right });
         runtime.Frames(1);
         Assert.Same(stick == "left" ? left : right, weapon.PolledStick);
+    }
+
+    [Fact]
+    public void OnTheYoyoFrameTheKeptAimFreezesFor51StepsAfterASpecial()
+    {
+        using var kit = new WeaponKit();
+        var weapon = kit.Weapon<YoyoWeapon>();
+        kit.Hold(kit.Left, Vector2.UnitX);
+        kit.Steps(110);
+        kit.LetGo(kit.Left);
+        kit.Steps(1);
+        Assert.Equal((1, YoyoFrame.YoyoSteps), (weapon.Specials, weapon.yoyoPower));
+        kit.Hold(kit.Left, Vector2.UnitY);
+        var frozen = 0;
+        while (weapon.YoyoPower == Vector2.UnitX && frozen < 100)
+        {
+            kit.Steps(1);
+            frozen++;
+        }
+        Assert.Equal(51, frozen);
+        Assert.Equal(Vector2.UnitY, weapon.YoyoMoove);
+        Assert.Equal(Vector2.Zero, weapon.Power);
+        Assert.Equal(YoyoFrame.YoyoSteps - frozen, weapon.yoyoPower);
     }
 }

@@ -58,9 +58,19 @@ internal sealed class WeaponKit : IDisposable
 internal sealed class CountingWeapon : WeaponScript
 {
     public const int CoolDown = 50;
-    public readonly List<int> Fired = new();
+    public readonly List<int> Shots = new();
 
     protected override int CooldownSteps => CoolDown;
 
-    protected override void Special() => Fired.Add(timeFirsAtt);
+    protected override void Special() => Shots.Add(timeFirsAtt);
+}
+
+/// <summary>A weapon on the yoyo frame with a cool-down of 200 steps.</summary>
+internal sealed class YoyoWeapon : YoyoFrame
+{
+    public int Specials;
+
+    protected override int CooldownSteps => 200;
+
+    protected override void Special() => Specials++;
 }
