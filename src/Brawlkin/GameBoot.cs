@@ -25,7 +25,8 @@ public static class GameBoot
         StaminaDemoScene.Register(runtime);
         Tools.SandboxScene.Register(runtime, options);
         runtime.Scenes.Register(Duel.DuelScene.Name, Duel.DuelScene.Build);
-        var first = options.Scene ?? LaunchScene;
+        var duel = Duel.DuelLaunch.Requested(options);
+        var first = duel ? Duel.DuelScene.Name : options.Scene ?? LaunchScene;
         if (!runtime.Scenes.IsRegistered(first))
         {
             Log.Error($"No scene is called \"{first}\"; known scenes: {string.Join(", ", runtime.Scenes.Names)}");
@@ -35,7 +36,8 @@ public static class GameBoot
         if (first != LaunchScene && first != MenuScene.Name)
         {
             LocalizationSetup.Ensure();
-            MenuScene.BuildHub(runtime, routes: false);
+            var hub = MenuScene.BuildHub(runtime, routes: false);
+            if (duel) Duel.DuelLaunch.Apply(hub, Duel.DuelLaunch.Read(options));
         }
         runtime.Scenes.LoadScene(first);
     }

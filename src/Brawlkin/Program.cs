@@ -16,6 +16,7 @@ public static class Program
             Console.Error.WriteLine($"brawlkin: {ex.Message}");
             return 2;
         }
+        if (options.Has("--simulate-duels")) return Duel.DuelSimulation.Run(options);
         return GameHost.Run(options, runtime => GameBoot.Boot(runtime, options));
     }
 }

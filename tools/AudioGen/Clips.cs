@@ -17,7 +17,18 @@ public static class Clips
         ("CoupBrawlkin1", () => Thud(150, 0.12f)),
         ("CoupBrawlkin2", () => Thud(120, 0.14f)),
         ("CoupBrawlkin3", () => Thud(185, 0.10f)),
+        ("PowerAbility", PowerAbility),
     };
+
+    /// <summary>A charged blade let loose: a rising rush of air over a bright swell.</summary>
+    private static float[] PowerAbility()
+    {
+        var b = Synth.Buffer(0.5f);
+        Synth.Note(b, 0, 0.42f, 1800, Wave.Noise, 0.45f, 0.03f, 0.1f, 0.5f, 0.2f, slide: 1.2f, wrap: false);
+        Synth.Note(b, 0, 0.35f, 180, Wave.Saw, 0.35f, 0.02f, 0.08f, 0.4f, 0.15f, slide: 1.8f, wrap: false);
+        Synth.Note(b, 0.05f, 0.3f, 880, Wave.Sine, 0.2f, 0.02f, 0.08f, 0.3f, 0.12f, slide: 0.5f, wrap: false);
+        return Synth.Normalize(b, 0.7f);
+    }
 
     /// <summary>A fighter's jump: a quick rising whoosh.</summary>
     private static float[] PowerJump()

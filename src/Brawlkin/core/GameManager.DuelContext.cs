@@ -45,6 +45,9 @@ public sealed partial class GameManager
 
     public PageType backPageType = PageType.FUN_PATTERN_PAGE;
 
+    /// <summary>True when this round's preparation restored the chapter archive (the round resumes it).</summary>
+    public bool resumedArchive { get; private set; }
+
     public DuelType duelType { get; private set; } = DuelType.One;
 
     /// <summary>The setup record of <see cref="duelType"/>'s mode; set together with it through <see cref="SetDuel"/>.</summary>
@@ -170,6 +173,7 @@ public sealed partial class GameManager
 
     private void PrepareChapterLevel(LevelPatternDuelData setup)
     {
+        resumedArchive = false;
         if (isRevival)
         {
             StatUtil.startLevel(round + setup.chapterId * 100);
@@ -182,6 +186,7 @@ public sealed partial class GameManager
         if (setup.IsResumeArchive() && LevelArchive() is { } archive)
         {
             ResumeArchive(archive);
+            resumedArchive = true;
             return;
         }
         round += 1;

@@ -5,8 +5,9 @@ using Raylib_cs;
 namespace Brawlkin.Duel;
 
 /// <summary>
-/// Builds scene "duel", one round: the camera, the round's end controller, both fighters with their HP
-/// bars and test blades, the end banner, the barriers, the joystick canvas and the round start.
+/// Builds scene "duel", one round: the camera that follows the fighters, the round's end controller,
+/// both fighters with their HP bars, the end banner, the barriers, the joystick canvas with the VS
+/// banner, the opening fade and the round start, which hands out the weapons.
 /// </summary>
 public static class DuelScene
 {
@@ -19,7 +20,7 @@ public static class DuelScene
         var runtime = scene.Runtime;
         MapBuilder.RegisterTemplates(runtime, MapTable());
         var rig = RigLoader.Load(runtime.Assets);
-        MainCamera();
+        var camera = MainCamera();
         _ = new GameObject("SoundEffect");
         var end = new GameObject(GameEndCtrl.ObjectName).AddComponent<GameEndCtrl>();
         Effects();
@@ -31,35 +32,63 @@ public static class DuelScene
         right.Build();
         var leftBar = HpDisplay.Build(rig, left, true, banner, "P1");
         var rightBar = HpDisplay.Build(rig, right, false, banner, "P2");
-        TestBladeBuilder.Build(rig, left, right, rightBar, TestBladeBuilder.Spark("Etincelle 1"));
-        TestBladeBuilder.Build(rig, right, left, leftBar, TestBladeBuilder.Spark("Etincelle 2"));
         end.header1 = left.Part(rig.roles.head);
         end.header2 = right.Part(rig.roles.head);
         end.endMessage = banner;
         end.deadCtrlList.Add(DeathBuilder.Build(left, rig.roles.jumpBody, leftBar.Transform.Root.GameObject));
         end.deadCtrlList.Add(DeathBuilder.Build(right, rig.roles.jumpBody, rightBar.Transform.Root.GameObject));
-        Barriers();
-        var (leftStick, rightStick, _) = JoystickCanvas.Build();
+        var barriers = Barriers();
+        var (leftStick, rightStick, touch) = JoystickCanvas.Build();
         foreach (var arm in new[] { left.Arm, right.Arm })
         {
             arm.leftJoystick = leftStick;
             arm.rightJoystick = rightStick;
         }
+        camera.AddComponent(new cameraDualJoystick { Joueur = left.Part(rig.roles.jumpBody), Joueur2 = right.Part(rig.roles.jumpBody) });
+        FadeIn(camera);
+        var vs = BattleVSBuilder.Build(touch.GameObject.GetComponent<RectTransform>()!);
         var starter = new GameObject("GameBegin");
         var skin = starter.AddComponent(new SkinCtrl { Player1 = left.Root, Player2 = right.Root });
-        starter.AddComponent(new DuelRoundStart { leftJoyStick = leftStick, rightJoyStick = rightStick, skinCtrl = skin });
+        var weapons = starter.AddComponent(new WeaponCtrl { Player1 = left.Root });
+        starter.AddComponent(new GameBegin
+        {
+            header1 = left.Body(rig.roles.head),
+            header2 = right.Body(rig.roles.head),
+            leftJoyStick = leftStick,
+            rightJoyStick = rightStick,
+            Player1 = left.Root,
+            Player2 = right.Root,
+            barriers = barriers,
+            battleVS = vs,
+            weaponCtrl = weapons,
+            skinCtrl = skin,
+        });
         starter.AddComponent<Core.SoundMusic>();
+    }
+
+    /// <summary>The round opens out of black.</summary>
+    private static void FadeIn(GameObject camera)
+    {
+        var go = new GameObject("Transition");
+        go.Transform.SetParent(camera.Transform, worldPositionStays: false);
+        var sprite = go.AddComponent<SpriteRenderer>();
+        sprite.Size = new Vector2(400f, 400f);
+        sprite.Color = new Color(0, 0, 0, 255);
+        sprite.SortingLayerName = "Effects";
+        sprite.SortingOrder = 1000;
+        go.AddComponent(new TransisionScene { overlay = sprite, Transparent = 1f, SpeedTrans = 0.06f });
     }
 
     private static IEnumerable<int> MapTable() => Core.ConfigsManager.getInstance().mapConfig.maps.Select(m => m.id);
 
-    private static void MainCamera()
+    private static GameObject MainCamera()
     {
         var go = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
         go.Transform.Position = CameraAt;
         var camera = go.AddComponent<Camera>();
         camera.OrthographicSize = CameraSize;
         camera.BackgroundColor = ArenaLooks.Sky;
+        return go;
     }
 
     private static void Effects()
@@ -76,14 +105,14 @@ public static class DuelScene
     }
 
     /// <summary>The arena's walls and ceiling, kept by every arena (the round start may move or remove them).</summary>
-    private static void Barriers()
+    private static List<GameObject> Barriers() => new()
     {
-        Barrier("Barriere gauche", new Vector2(-22f, 4f), new Vector2(2f, 40f));
-        Barrier("Barriere droite", new Vector2(22f, 4f), new Vector2(2f, 40f));
-        Barrier("Barriere haut", new Vector2(0f, 17f), new Vector2(46f, 2f));
-    }
+        Barrier("Barriere gauche", new Vector2(-22f, 4f), new Vector2(2f, 40f)),
+        Barrier("Barriere droite", new Vector2(22f, 4f), new Vector2(2f, 40f)),
+        Barrier("Barriere haut", new Vector2(0f, 17f), new Vector2(46f, 2f)),
+    };
 
-    private static void Barrier(string name, Vector2 at, Vector2 size)
+    private static GameObject Barrier(string name, Vector2 at, Vector2 size)
     {
         var go = new GameObject(name) { Tag = "mur", Layer = PhysicsLayers.Scenery };
         go.Transform.Position = at;
@@ -92,6 +121,7 @@ public static class DuelScene
         sprite.Size = size;
         sprite.Color = ArenaLooks.Wall;
         sprite.SortingLayerName = "Scenery";
+        return go;
     }
 
     /// <summary>The scene's "Canvas" with its "ToastUI" layer, where the end banner also sits.</summary>

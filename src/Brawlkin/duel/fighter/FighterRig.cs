@@ -12,7 +12,6 @@ public sealed class FighterRig
     public List<RigBody> bodies = new();
     public List<RigHinge> hinges = new();
     public RigRoles roles = new();
-    public RigBlade blade = new();
     public RigShield shield = new();
     public RigHpBar hpBar = new();
 }
@@ -107,26 +106,6 @@ public sealed class RigLeg
 {
     public string leg = "";
     public string foot = "";
-}
-
-/// <summary>The plain test blade held until the weapons come: a capsule hinged stiffly to the arm end.</summary>
-public sealed class RigBlade
-{
-    public float length = 2.4f;
-    public float radius = 0.1f;
-    public float mass = 0.6f;
-
-    /// <summary>Angle of the blade from the arm end, degrees counter-clockwise from +x (for the left fighter).</summary>
-    public float angle = 60f;
-
-    public float DAMAGE = 0.12f;
-    public float chocpowerWeapon = 3f;
-    public float chocpowerTete = 4f;
-    public float chocpowerMember = 3f;
-    public float chocpowerSmallMember = 4f;
-
-    /// <summary>Force a second steering the blade along the arm direction.</summary>
-    public float steer = 40f;
 }
 
 /// <summary>The shield bubble's scene values.</summary>

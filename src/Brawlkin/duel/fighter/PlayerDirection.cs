@@ -67,6 +67,9 @@ public sealed class PlayerDirection : Component
     public int R_Ability;
     public int R_Rienfaire;
 
+    /// <summary>The computer's mind while <see cref="AI"/> is set.</summary>
+    public ComputerOpponent? computer;
+
     private Vector2 _input;
 
     protected override void Start()
@@ -82,12 +85,12 @@ public sealed class PlayerDirection : Component
 
     private void StartComputer()
     {
-        Level = gameManager?.AiLevel ?? 1;
-        // PENDING: computer opponent (its weights by level and the redraw every 0.5 s)
+        computer = ComputerOpponent.Start(this, gameManager?.AiLevel ?? 1);
     }
 
     protected override void FixedUpdate()
     {
+        computer?.Step(Runtime.Random);
         PowerWeapon -= 1;
         Charge -= 1;
         stunBras /= 1.4f;
@@ -124,7 +127,7 @@ public sealed class PlayerDirection : Component
     {
         if (PowerWeapon >= 0) return Vector2.Zero;
         if (Charge >= 0) return _input;
-        var target = GameObject.Find(AiSuivrePlayer == 1 ? "Corps d" : "Corps");
+        var target = GameObject.Find(ComputerOpponent.TargetOf(this));
         if (target is null) return Vector2.Zero;
         var to = target.Transform.Position - Transform.Position;
         return to == Vector2.Zero ? Vector2.Zero : Vector2.Normalize(to);

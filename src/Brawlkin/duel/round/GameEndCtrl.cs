@@ -111,7 +111,7 @@ public sealed class GameEndCtrl : Component
 
     private static void HideOverlays()
     {
-        // PENDING: transition overlays (every TransisionScene, inactive ones too, is deactivated)
+        foreach (var overlay in GameObject.FindObjectsOfType<TransisionScene>(includeInactive: true)) overlay.GameObject.SetActive(false);
     }
 
     private void LevelEnd(GameManager hub)

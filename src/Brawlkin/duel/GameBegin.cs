@@ -1,0 +1,277 @@
+using System.Globalization;
+using Brawlkin.Collection;
+using Brawlkin.Core;
+using Brawlkin.Engine;
+using Brawlkin.Modes;
+using Brawlkin.Services;
+using Color = Raylib_cs.Color;
+
+namespace Brawlkin.Duel;
+
+/// <summary>
+/// Starts each round, in a fixed order: the hub prepares the round, the VS banner opens, the heads are
+/// held, an interstitial may show, the sticks are set, the fighters dressed, the arena built, the start
+/// reported, a free duel's stamina charged and the weapons handed out. While a dialog or picker waits
+/// for the player the feet and hands are frozen and the banner hidden; once the weapons are in place
+/// the round is released. The heads are let go after <see cref="count"/> − 1 steps.
+/// </summary>
+public sealed class GameBegin : Component
+{
+    public const string TAG = "GameBegin";
+    public const string FreeDuelStopScene = "Main";
+
+    public Rigidbody2D? header1;
+    public Rigidbody2D? header2;
+    public LeftJoystick? leftJoyStick;
+    public RightJoystick? rightJoyStick;
+    public GameObject? Player1;
+    public GameObject? Player2;
+
+    /// <summary>The arena's barriers: maps 20 and 30 have none, map 27 lifts the third.</summary>
+    public List<GameObject> barriers = new();
+
+    public BattleVS? battleVS;
+    public GameObject? topToolbar;
+
+    /// <summary>Steps until the heads are let go.</summary>
+    public int count = 25;
+
+    public WeaponCtrl? weaponCtrl;
+    public SkinCtrl? skinCtrl;
+
+    /// <summary>The stamina offer, while it is open.</summary>
+    public SpBuyLayer? spBuyLayer;
+
+    /// <summary>True once the weapons are in place and the round runs.</summary>
+    public bool Released { get; private set; }
+
+    public static readonly string[] Player1Limbs = { "pied 1", "pied 2", "main 1", "main 2" };
+    public static readonly string[] Player2Limbs = { "pied 1d", "pied 2d", "main 1d", "main 2d" };
+
+    private static GameManager Hub => GameManager.Instance;
+
+    // First of all: the hub's round preparation decides who the computer steers before the fighters start.
+    public override int ExecutionOrder => -1000;
+
+    protected override void Start()
+    {
+        weaponCtrl ??= GetComponent<WeaponCtrl>();
+        skinCtrl ??= GetComponent<SkinCtrl>();
+        var hub = Hub;
+        if (DuelManager.getInstance().duelState == DuelState.NOT_STARTED) StartDevelopmentDuel(hub);
+        hub.startRound();
+        battleVS?.initByGameBegin();
+        Freeze(header1);
+        Freeze(header2);
+        Interstitial(hub);
+        Joysticks(hub);
+        skinCtrl?.setSkin();
+        if (AudioManager.HasInstance) AudioManager.Instance.PlayBGAudio(PlaceholderScene.DuelMusic);
+        Arena(hub.map);
+        OpeningReport(hub.duelType);
+        if (Stamina(hub)) Weapons(hub);
+    }
+
+    /// <summary>
+    /// A duel scene started on its own (development) plays a two-player free duel in looks drawn from
+    /// every head and costume, owned or not; its setup record is a fresh one, never the saved one.
+    /// </summary>
+    private void StartDevelopmentDuel(GameManager hub)
+    {
+        var setup = new FunPatternDuelData();
+        setup.player1Suit = DevelopmentLook(SuitColors.DefaultLeftSkin);
+        var right = DevelopmentLook(SuitColors.DefaultRightSkin);
+        setup.player2Suit.avatarIndex = right.avatarIndex;
+        setup.player2Suit.dressIndex = right.dressIndex;
+        hub.SetDuel(DuelType.Two, setup);
+        hub.startDuel();
+    }
+
+    private Suit DevelopmentLook(int skin)
+    {
+        var looks = ConfigsManager.getInstance().avatarConfig.avatars;
+        var heads = looks.Where(a => a.pos == 1).Select(a => a.id).DefaultIfEmpty(0).ToArray();
+        var costumes = looks.Where(a => a.pos == 2).Select(a => a.id).DefaultIfEmpty(0).ToArray();
+        var random = Runtime.Random;
+        return new Suit(heads[random.Range(0, heads.Length)], costumes[random.Range(0, costumes.Length)], skin);
+    }
+
+    private static void Interstitial(GameManager hub)
+    {
+        if (!AdManagerOppo.getInstance().shownFullScreenVideo(AdConfig.AD_ID_FULL_SCREEN)) return;
+        var enter = hub.duelType switch
+        {
+            DuelType.Rank => "rank_over",
+            DuelType.Level => "level_over",
+            _ => "entertainment_over",
+        };
+        StatUtil.onEvent("ad_int", new Dictionary<string, string>
+        {
+            ["weapon_num"] = WeaponManager.getInstance().countOwned().ToString(CultureInfo.InvariantCulture),
+            ["enter_type"] = enter,
+        });
+    }
+
+    /// <summary>
+    /// One player: only the stick of the player's hand shows (the right one, tinted blue, unless left-hand
+    /// controls are on), and every key set drives it. Two players: both sticks, WASD left and arrows right.
+    /// </summary>
+    private void Joysticks(GameManager hub)
+    {
+        if (leftJoyStick is null || rightJoyStick is null) return;
+        if (!hub.isOnePlayer)
+        {
+            leftJoyStick.keySets = new[] { StickSet.Wasd };
+            rightJoyStick.keySets = new[] { StickSet.Arrows };
+            return;
+        }
+        var both = new[] { StickSet.Wasd, StickSet.Arrows };
+        if (hub.LeftUser)
+        {
+            leftJoyStick.keySets = both;
+            rightJoyStick.GameObject.SetActive(false);
+            return;
+        }
+        rightJoyStick.keySets = both;
+        leftJoyStick.GameObject.SetActive(false);
+        TintImage(rightJoyStick.Transform.Find("Right Joystick Handle"), new Color(0, 0, 255, 255));
+        TintImage(rightJoyStick.Transform.Find("TROLOLimage"), new Color(0, 255, 255, 77));
+    }
+
+    private static void TintImage(Transform? node, Color colour)
+    {
+        if (node?.GameObject.GetComponent<Engine.Image>() is { } image) image.Color = colour;
+    }
+
+    private void Arena(int map)
+    {
+        if (map is 20 or 30)
+            foreach (var barrier in barriers) barrier.SetActive(false);
+        else if (map == 27 && barriers.Count > 2)
+        {
+            var lifted = barriers[2].Transform;
+            lifted.Position += lifted.TransformDirection(new System.Numerics.Vector2(0f, 5f));
+        }
+        var template = MapBuilder.TemplateOf(map);
+        if (!Runtime.Templates.Exists(template))
+        {
+            Log.Error($"{TAG} - there is no arena \"{template}\"; building arena {MapReader.FallbackId}");
+            template = MapBuilder.TemplateOf(MapReader.FallbackId);
+        }
+        Runtime.Templates.Instantiate(template);
+    }
+
+    private static void OpeningReport(DuelType type)
+    {
+        StatUtil.gameBeginTimeStamp = DateUtil.GetTimeStamp(false);
+        var id = type switch
+        {
+            DuelType.One => "10005",
+            DuelType.Two => "10006",
+            DuelType.Rank => "10004",
+            _ => "10007",
+        };
+        StatUtil.onEvent(id, new Dictionary<string, string> { ["state"] = "1", ["result"] = "0", ["timeSpent"] = "0" });
+    }
+
+    /// <summary>A free duel costs 1 point a round; without it the stamina offer opens and the round waits. True when the round goes on.</summary>
+    private bool Stamina(GameManager hub)
+    {
+        if (hub.duelType is not (DuelType.One or DuelType.Two)) return true;
+        var sp = SpManager.getInstance();
+        if (sp.checkSP(1))
+        {
+            sp.minusSP(1);
+            return true;
+        }
+        var canvas = GameObject.Find(JoystickCanvas.Name)?.Transform;
+        spBuyLayer = SpBuyLayer.showSpBuyLayer(canvas, () => Weapons(Hub), LeaveDuel);
+        Stop();
+        if (spBuyLayer is null) Log.Error($"{TAG} - the stamina offer cannot open; the round waits");
+        return false;
+    }
+
+    private void LeaveDuel()
+    {
+        Hub.interruptDuel();
+        Runtime.Scenes.LoadScene(FreeDuelStopScene);
+    }
+
+    /// <summary>
+    /// A chapter round resumes its archive only when the hub really restored one; a resume flag without an
+    /// archive runs the weapon picker like any level (and the flag is cleared, so the next level cannot
+    /// resume the archive this level saves).
+    /// </summary>
+    private void Weapons(GameManager hub)
+    {
+        if (hub.duelType == DuelType.Level && hub.duelData is LevelPatternDuelData level && level.IsResumeArchive())
+        {
+            level.isResumeArchive = false;
+            if (hub.resumedArchive)
+            {
+                weaponCtrl?.setWeapon();
+                Release();
+                return;
+            }
+            Log.Warning($"{TAG} - the chapter round was to resume an archive, but none was restored; the weapon picker runs");
+        }
+        if (weaponCtrl is null) Release();
+        else weaponCtrl.chooseWeapon(Stop, Release);
+    }
+
+    /// <summary>The round waits for the player: feet and hands frozen, banner hidden.</summary>
+    public void Stop()
+    {
+        SetLimbs(RigidbodyConstraints2D.FreezeAll);
+        battleVS?.GameObject.SetActive(false);
+    }
+
+    /// <summary>The weapons are in place: the round runs.</summary>
+    public void Release()
+    {
+        SetLimbs(RigidbodyConstraints2D.None);
+        var hub = Hub;
+        if (battleVS is not null)
+        {
+            battleVS.GameObject.SetActive(true);
+            battleVS.init();
+            battleVS.setScoreActive(hub.duelType != DuelType.Level);
+        }
+        if (hub.duelType == DuelType.Level && hub.duelData is LevelPatternDuelData level) SaveArchive(hub, level);
+        Released = true;
+    }
+
+    private static void SaveArchive(GameManager hub, LevelPatternDuelData level) =>
+        ChapterManager.getInstance().saveLevelArchive(new LevelArchive
+        {
+            chapterId = level.chapterId,
+            level = hub.round,
+            player1Weapon = hub.weaponB,
+            player1Suit = hub.player1Suit,
+            player2Weapon = hub.weaponR,
+            player2Suit = hub.player2Suit,
+            aiLevel = hub.AiLevel,
+            map = hub.map,
+        });
+
+    private void SetLimbs(RigidbodyConstraints2D constraints)
+    {
+        foreach (var (root, names) in new[] { (Player1, Player1Limbs), (Player2, Player2Limbs) })
+            foreach (var name in names)
+                if (root?.Transform.Find(name)?.GameObject.GetComponent<Rigidbody2D>() is { } body) body.Constraints = constraints;
+    }
+
+    private static void Freeze(Rigidbody2D? head)
+    {
+        if (head is not null) head.Constraints = RigidbodyConstraints2D.FreezeAll;
+    }
+
+    protected override void FixedUpdate()
+    {
+        if (count <= 0) return;
+        count -= 1;
+        if (count != 1) return;
+        if (header1 is not null) header1.Constraints = RigidbodyConstraints2D.None;
+        if (header2 is not null) header2.Constraints = RigidbodyConstraints2D.None;
+    }
+}

@@ -1,0 +1,149 @@
+using Brawlkin.Core;
+using Brawlkin.Engine;
+using Brawlkin.Services;
+using Brawlkin.Weapons;
+
+namespace Brawlkin.Duel;
+
+/// <summary>
+/// Decides, once a round, which weapon each fighter holds, by the mode's rules, then switches on those
+/// two weapons' objects and removes everything else that only a weapon uses. Only the two weapons in
+/// play are made (from the registry), under the object names of the weapon table; the removal step
+/// then destroys whatever weapon-only object is left switched off, and the pools of the weapons neither
+/// side holds.
+/// </summary>
+public sealed partial class WeaponCtrl : Component
+{
+    public const string TAG = "WeaponCtrl";
+
+    /// <summary>The weapon last offered as a trial.</summary>
+    public int ShownUnlockWeaponNum;
+
+    public Action? onInterrupted;
+    public Action? onFinished;
+    public GameObject? Player1;
+
+    // Per side, the objects that only one weapon uses (player 1's first): arrows, bombs, pickaxe
+    // objects, portals, lightsaber objects, ink.
+    public List<GameObject> FlecheBLeu = new();
+    public List<GameObject> FlecheRouge = new();
+    public List<GameObject> BombBleu = new();
+    public List<GameObject> BombRouge = new();
+    public List<GameObject> PiocheBleu = new();
+    public List<GameObject> PiocheRouge = new();
+    public List<GameObject> PortalBleu = new();
+    public List<GameObject> PortalRouge = new();
+    public List<GameObject> LightSaberBleu = new();
+    public List<GameObject> LightSaberRouge = new();
+    public List<GameObject> EncreBleu = new();
+    public List<GameObject> EncreRouge = new();
+
+    /// <summary>Player 1's and player 2's weapons of this round, once placed.</summary>
+    public WeaponObjects Player1Weapon { get; private set; } = WeaponObjects.None;
+    public WeaponObjects Player2Weapon { get; private set; } = WeaponObjects.None;
+
+    /// <summary>True once both weapons are in place.</summary>
+    public bool Placed { get; private set; }
+
+    private static GameManager Hub => GameManager.Instance;
+
+    /// <summary>Runs the mode's hand-out; <paramref name="interrupted"/> when it must wait for the player, <paramref name="finished"/> when both weapons are in place.</summary>
+    public void chooseWeapon(Action? interrupted, Action? finished)
+    {
+        onInterrupted = interrupted;
+        onFinished = finished;
+        switch (Hub.duelType)
+        {
+            case DuelType.One or DuelType.Two: FreeDuel(); break;
+            case DuelType.Rank: RankBattle(); break;
+            case DuelType.Level: ChapterLevel(); break;
+            default:
+                Log.Error($"{TAG} - no weapon rules for duel type {Hub.duelType}; handing out random weapons");
+                Place(WeaponDraws.RandomOwned(true), WeaponDraws.RandomOwned(false));
+                onFinished?.Invoke();
+                break;
+        }
+    }
+
+    /// <summary>A resumed chapter archive: the hub's weapons, directly.</summary>
+    public void setWeapon() => Place(WeaponDraws.Armed(Hub.weaponB, false), WeaponDraws.Armed(Hub.weaponR, true));
+
+    public void activePlayer1Weapon(int weaponNum)
+    {
+        StatUtil.currentWeapon = weaponNum;
+        Player1Weapon = Activate(weaponNum, player2: false);
+    }
+
+    public void activePlayer2Weapon(int weaponNum)
+    {
+        StatUtil.currentWeaponR = weaponNum;
+        Player2Weapon = Activate(weaponNum, player2: true);
+    }
+
+    private static WeaponObjects Activate(int weaponNum, bool player2)
+    {
+        if (!WeaponRegistry.Has(weaponNum)) return WeaponObjects.None;
+        var rig = RigLoader.Load(Game.Assets);
+        if (WeaponSide.Find(rig, player2) is not { } side) return WeaponObjects.None;
+        var weapon = WeaponRegistry.Build(weaponNum, side);
+        foreach (var go in weapon.Objects) go.SetActive(true);
+        return weapon;
+    }
+
+    /// <summary>Every hand-out ends here: both weapons switched on, then the removal step.</summary>
+    private void Place(int p1, int p2)
+    {
+        activePlayer1Weapon(p1);
+        activePlayer2Weapon(p2);
+        RemoveUnused(p1, p2);
+        Placed = true;
+    }
+
+    /// <summary>Destroys every weapon-only object left switched off, and each side's pools of weapons it does not hold.</summary>
+    public void RemoveUnused(int p1, int p2)
+    {
+        foreach (var mark in GameObject.FindObjectsOfType<Effacable>(includeInactive: true))
+            if (!mark.GameObject.ActiveInHierarchy) mark.GameObject.Destroy();
+        DestroyUnless(p1 == 7, FlecheBLeu);
+        DestroyUnless(p2 == 7, FlecheRouge);
+        DestroyUnless(p1 == 15, BombBleu);
+        DestroyUnless(p2 == 15, BombRouge);
+        DestroyUnless(p1 == 27, PiocheBleu);
+        DestroyUnless(p2 == 27, PiocheRouge);
+        DestroyUnless(p1 == 16, PortalBleu);
+        DestroyUnless(p2 == 16, PortalRouge);
+        DestroyUnless(p1 == 25, LightSaberBleu);
+        DestroyUnless(p2 == 25, LightSaberRouge);
+        DestroyUnless(p1 == 30, EncreBleu);
+        DestroyUnless(p2 == 30, EncreRouge);
+    }
+
+    private static void DestroyUnless(bool held, List<GameObject> pool)
+    {
+        if (held) return;
+        foreach (var go in pool) go.Destroy();
+        pool.Clear();
+    }
+
+    /// <summary>A rank battle: player 1 from the rank weapon set, player 2 any weapon but the skill weapons, drawn anew each battle.</summary>
+    private void RankBattle()
+    {
+        Place(WeaponDraws.Rank(), WeaponDraws.RandomAny(false));
+        onFinished?.Invoke();
+    }
+
+    /// <summary>A chapter level: the player picks on the chapter weapon slot picker; player 2 holds the chapter's weapon.</summary>
+    private void ChapterLevel()
+    {
+        // PENDING: chapter weapon picker (until it lands the round takes a weapon of the rank weapon set at once)
+        onChapterWeaponChoose(WeaponDraws.Rank());
+    }
+
+    /// <summary>The chapter picker's choice.</summary>
+    public void onChapterWeaponChoose(int weaponNum)
+    {
+        Hub.weaponB = weaponNum;
+        Place(WeaponDraws.Armed(weaponNum, false), WeaponDraws.Armed(Hub.weaponR, true));
+        onFinished?.Invoke();
+    }
+}

@@ -1,0 +1,258 @@
+using System.Numerics;
+using Brawlkin.Core;
+using Brawlkin.Duel;
+using Brawlkin.Engine;
+
+namespace Brawlkin.Weapons;
+
+/// <summary>
+/// The frame every weapon script builds on. At creation (its object's first activation) it finds the
+/// hub, its own body and, for player 2, the arm controller "bout2"; each fixed step it reads an aim for
+/// its player (the computer's direction divided by 4, or the stick the mode gives that player),
+/// normalises it, keeps the last non-zero aim in <see cref="Power"/>, steers, and runs the charged
+/// special: armed while the stick is held off-centre once the weapon has lived 100 steps and is ready,
+/// fired in the first step the stick is centred with no finger on it.
+/// <para>The default step below is the common weapon's; weapons that differ override
+/// <see cref="WeaponStep"/> and reuse the pieces.</para>
+/// </summary>
+public abstract class WeaponScript : Component
+{
+    public const string ArmEndPlayer1 = "bout";
+    public const string ArmEndPlayer2 = "bout2";
+
+    /// <summary>The special cannot be armed until <see cref="timeFirsAtt"/> exceeds this.</summary>
+    public const int LockSteps = 100;
+
+    /// <summary>An aim longer than this arms the special.</summary>
+    public const float ArmLength = 0.2f;
+
+    /// <summary>The computer's direction is divided by this before a weapon reads it.</summary>
+    public const float ComputerAimDivisor = 4f;
+
+    public static readonly Raylib_cs.Color BlueSide = new(0, 255, 255, 255);
+    public static readonly Raylib_cs.Color RedSide = new(255, 255, 0, 255);
+
+    public GameManager? gameManager;
+
+    /// <summary>The "SoundEffect" object; sounds go through the audio manager, never through it.</summary>
+    public GameObject? source;
+
+    /// <summary>False on player 1's weapon (left, blue), true on player 2's (right, red).</summary>
+    public bool PlayerOneOrTwo;
+
+    public LeftJoystick? leftJoystick;
+    public RightJoystick? rightJoystick;
+
+    /// <summary>The arm controller a computer steers this weapon with (player 2's "bout2").</summary>
+    public PlayerDirection? DirPlayer;
+
+    /// <summary>This step's aim, unit length or zero.</summary>
+    public Vector2 direction;
+
+    /// <summary>The last non-zero aim.</summary>
+    public Vector2 Power;
+
+    public int timeFirsAtt;
+
+    /// <summary>Counts down every step, below zero too; the special is armed only at 0 or below.</summary>
+    public int Cooldown;
+
+    public bool PowerhitReady;
+    public bool directionChosen;
+
+    /// <summary>The polled stick's finger flag.</summary>
+    public bool JoystickOnZero;
+
+    /// <summary>The weapon body.</summary>
+    public Rigidbody2D? rb;
+
+    /// <summary>Steering strength.</summary>
+    public float maniment;
+
+    /// <summary>True on player 1's weapon: chooses the side colour.</summary>
+    public bool IsBlue;
+
+    /// <summary>The special's sound.</summary>
+    public string PowerAbility = "PowerAbility";
+
+    /// <summary>When the default step adds its steering force.</summary>
+    public enum SteerOrder
+    {
+        None,
+
+        /// <summary>After this step's aim is read.</summary>
+        After,
+
+        /// <summary>At the very start of the step, with the previous step's aim.</summary>
+        Lagging,
+    }
+
+    protected virtual SteerOrder Steering => SteerOrder.After;
+
+    /// <summary>The special's cool-down.</summary>
+    protected virtual int CooldownSteps => 0;
+
+    /// <summary>True while the special may be armed and fired.</summary>
+    protected virtual bool Ready => Cooldown <= 0;
+
+    /// <summary>Whether a non-zero aim is kept this step.</summary>
+    protected virtual bool KeepsAim => true;
+
+    /// <summary>Where this step's aim is held (<see cref="direction"/>; the yoyo frame names it otherwise).</summary>
+    protected virtual ref Vector2 Moove => ref direction;
+
+    /// <summary>Where the last non-zero aim is kept (<see cref="Power"/>; the yoyo frame names it otherwise).</summary>
+    protected virtual ref Vector2 Kept => ref Power;
+
+    /// <summary>The side colour: blue (0, 1, 1) for player 1's weapon, red-side yellow (1, 1, 0) for player 2's.</summary>
+    public Raylib_cs.Color SideColor => IsBlue ? BlueSide : RedSide;
+
+    protected override void Start() => Create();
+
+    /// <summary>The creation step: the shared look-ups, then the weapon's own set-up.</summary>
+    protected virtual void Create()
+    {
+        source ??= GameObject.Find("SoundEffect");
+        gameManager = GameObject.Find(GameManager.ObjectName)?.GetComponent<GameManager>();
+        rb ??= GetComponent<Rigidbody2D>();
+        DirPlayer ??= FindComputerArm();
+        Setup();
+    }
+
+    /// <summary>The weapon's own creation work (effector, indicator colour, pools).</summary>
+    protected virtual void Setup() { }
+
+    /// <summary>
+    /// Player 2's arm controller "bout2". Player 1 steers with a stick, unless its own arm is forced to
+    /// the computer (a duel of two computers): then its weapon follows "bout" the same way.
+    /// </summary>
+    private PlayerDirection? FindComputerArm()
+    {
+        if (PlayerOneOrTwo) return GameObject.Find(ArmEndPlayer2)?.GetComponent<PlayerDirection>();
+        var own = GameObject.Find(ArmEndPlayer1)?.GetComponent<PlayerDirection>();
+        return own is { AiMaster: true } ? own : null;
+    }
+
+    protected override void FixedUpdate() => WeaponStep();
+
+    /// <summary>The common weapon's step: counters, aim and steering, arming and release, the special, the indicator.</summary>
+    protected virtual void WeaponStep()
+    {
+        CountDown();
+        if (Steering == SteerOrder.Lagging) Steer(Moove);
+        Moove = Aim();
+        if (Steering == SteerOrder.After) Steer(Moove);
+        if (Ready) ArmAndRelease(Moove);
+        if (directionChosen)
+        {
+            directionChosen = false;
+            Cooldown = CooldownSteps;
+            Fired();
+            Special();
+        }
+        PaintIndicator(Ready);
+    }
+
+    /// <summary>The frame's own work when a special fires, before the weapon's special.</summary>
+    protected virtual void Fired() { }
+
+    /// <summary>The special attack, fired in the step of the release.</summary>
+    protected virtual void Special() { }
+
+    /// <summary>Shows whether the special is ready; called every step.</summary>
+    protected virtual void PaintIndicator(bool ready) { }
+
+    /// <summary>True when the computer steers this weapon: it reads the arm controller, never a stick.</summary>
+    public bool ComputerSteered => DirPlayer is { AI: true } arm && (PlayerOneOrTwo || arm.AiMaster);
+
+    /// <summary>The stick that steers this weapon's player: player 2 the right one, player 1 the right one in a one-player duel with right-hand controls, else the left one.</summary>
+    public Joystick? PolledStick =>
+        PlayerOneOrTwo ? rightJoystick
+        : gameManager is { isOnePlayer: true, LeftUser: false } ? rightJoystick
+        : leftJoystick;
+
+    /// <summary>The aim before it is normalised; a stick read also takes the stick's finger flag.</summary>
+    protected Vector2 RawAim()
+    {
+        if (ComputerSteered) return DirPlayer!.direction / ComputerAimDivisor;
+        if (PolledStick is not { } stick) return Vector2.Zero;
+        JoystickOnZero = stick.IsTouching;
+        return new Vector2(stick.inputVector.X, stick.inputVector.Y);
+    }
+
+    /// <summary>This step's aim, normalised; a non-zero one is kept (in <see cref="Power"/>).</summary>
+    protected Vector2 Aim()
+    {
+        var aim = Normalised(RawAim());
+        if (aim != Vector2.Zero && KeepsAim) Kept = aim;
+        return aim;
+    }
+
+    public static Vector2 Normalised(Vector2 v) => v == Vector2.Zero ? Vector2.Zero : Vector2.Normalize(v);
+
+    /// <summary>The steering force: aim × strength × the step, on the weapon body.</summary>
+    protected virtual void Steer(Vector2 aim) => rb?.AddForce(aim * maniment * GameTime.FixedStep);
+
+    /// <summary>
+    /// Arms the special while the aim is off-centre after the lock, and releases it in a step whose aim is
+    /// exactly zero with no finger on the stick.
+    /// </summary>
+    protected void ArmAndRelease(Vector2 aim)
+    {
+        if (aim.Length() > ArmLength && timeFirsAtt > LockSteps) PowerhitReady = true;
+        if (aim != Vector2.Zero || !PowerhitReady || JoystickOnZero) return;
+        PowerhitReady = false;
+        directionChosen = true;
+    }
+
+    /// <summary>The counters at the start of a step: life up, cool-down down (unbounded).</summary>
+    protected virtual void CountDown()
+    {
+        timeFirsAtt += 1;
+        Cooldown -= 1;
+    }
+
+    /// <summary>
+    /// Shoots the first element of a pool that is not active in the scene: placed at this object, turned
+    /// like it and switched on. None when every element is out.
+    /// </summary>
+    protected GameObject? Shoot(IReadOnlyList<GameObject> pool)
+    {
+        foreach (var shot in pool)
+        {
+            if (shot.ActiveInHierarchy) continue;
+            Place(shot);
+            return shot;
+        }
+        return null;
+    }
+
+    /// <summary>Places a single projectile at this object and switches it on, whether or not it was out.</summary>
+    protected void Place(GameObject shot)
+    {
+        if (shot.GetComponent<Rigidbody2D>() is { } body) body.Teleport(Transform.Position, Transform.Rotation);
+        else
+        {
+            shot.Transform.Position = Transform.Position;
+            shot.Transform.Rotation = Transform.Rotation;
+        }
+        shot.SetActive(true);
+    }
+
+    /// <summary>A recoil move by <paramref name="k"/>: the body is moved along the kept aim, keeping its contacts.</summary>
+    protected void RecoilMove(float k, float strength)
+    {
+        if (rb is null) return;
+        rb.MovePosition(rb.Position + Kept * strength * k * GameTime.FixedStep);
+    }
+
+    /// <summary>Sets a knock-back field's push and reach.</summary>
+    protected static void SetKnockBack(PointEffector2D? effector, CircleCollider2D? circle, float force, float radius)
+    {
+        if (effector is not null) effector.ForceMagnitude = force;
+        if (circle is not null) circle.Radius = radius;
+    }
+
+    /// <summary>Plays a weapon sound on the effect channel.</summary>
+    protected static void Play(string clip, float volume = 1f) => FighterSounds.Play(clip, volume);
+}

@@ -1,0 +1,77 @@
+using Brawlkin.Core;
+using Brawlkin.Duel;
+using Brawlkin.Engine;
+using Brawlkin.Services;
+
+namespace Brawlkin.Tests.Duel;
+
+/// <summary>The command line's duel and the headless simulation of rounds.</summary>
+public class DuelCommandLineTests
+{
+    [Theory]
+    [InlineData(null, 0)]
+    [InlineData("0", 0)]
+    [InlineData("1", 1)]
+    [InlineData("33", 33)]
+    [InlineData("Sword", 1)]
+    [InlineData("hammer", 2)]
+    [InlineData("InfinityGauntlet", 23)]
+    [InlineData("34", 0)]
+    [InlineData("Spoon", 0)]
+    public void AWeaponIsNamedByItsIdOrItsName(string? text, int id) => Assert.Equal(id, DuelLaunch.Weapon(text));
+
+    [Theory]
+    [InlineData(null, null)]
+    [InlineData("5", 5)]
+    [InlineData("12", 9)]
+    [InlineData("0", 1)]
+    [InlineData("hard", 5)]
+    public void TheComputersLevelStaysWithinOneToNine(string? text, int? level) => Assert.Equal(level, DuelLaunch.Level(text));
+
+    [Fact]
+    public void TheCommandLineStartsAFreeDuelAgainstTheComputer()
+    {
+        using var runtime = Boot("--duel", "--p1", "Sword", "--p2", "2", "--ai", "7", "--map", "2");
+        runtime.Steps(1);
+        var hub = GameManager.Instance;
+        Assert.Equal(DuelScene.Name, runtime.Scenes.ActiveSceneName);
+        Assert.Equal((DuelType.One, 7, 2), (hub.duelType, hub.AiLevel, hub.map));
+        Assert.Equal((1, 2), (StatUtil.currentWeapon, StatUtil.currentWeaponR));
+        Assert.True(DuelHarness.Get<PlayerDirection>("bout2").AI);
+        Assert.False(DuelHarness.Get<PlayerDirection>("bout").AI);
+    }
+
+    [Fact]
+    public void WithoutALevelTheDuelIsForTwoPlayers()
+    {
+        using var runtime = Boot("--duel", "--p1", "1");
+        runtime.Steps(1);
+        Assert.Equal(DuelType.Two, GameManager.Instance.duelType);
+        Assert.False(DuelHarness.Get<PlayerDirection>("bout2").AI);
+    }
+
+    [Fact]
+    public void ASeededSimulatedRoundEndsByABarOrAZoneWithinItsLimit()
+    {
+        var options = HostOptions.Parse(new[] { "--simulate-duels", "3", "--p1", "Sword", "--p2", "Hammer", "--ai", "9", "--map", "1" });
+        GameTest.Forget();
+        Collection.CollectionTest.ForgetManagers();
+        using var sim = new DuelSimulation(options, seed: 4);
+        sim.RunRounds(3);
+        Assert.Equal(3, sim.Rounds);
+        Assert.Equal(0, sim.Errors);
+        Assert.Equal(0, sim.Timeouts);
+        Assert.Equal(3, sim.LeftWins + sim.RightWins);
+        Assert.InRange(sim.RoundSteps, 3, 3 * DuelSimulation.RoundLimit);
+        Assert.Matches(@"^rounds: 3, left wins: \d, right wins: \d, timeouts: 0, mean steps: \d+, errors: 0, steps/s: \d+$", sim.Summary(1.0));
+    }
+
+    private static GameRuntime Boot(params string[] args)
+    {
+        GameTest.Forget();
+        Collection.CollectionTest.ForgetManagers();
+        var runtime = new GameRuntime(new RuntimeSettings { Seed = 1 });
+        GameBoot.Boot(runtime, HostOptions.Parse(args));
+        return runtime;
+    }
+}

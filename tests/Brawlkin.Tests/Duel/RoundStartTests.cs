@@ -1,0 +1,127 @@
+using Brawlkin.Core;
+using Brawlkin.Duel;
+using Brawlkin.Engine;
+using Brawlkin.Modes;
+using Raylib_cs;
+using Image = Brawlkin.Engine.Image;
+
+namespace Brawlkin.Tests.Duel;
+
+/// <summary>The round start: stamina, sticks, the heads' hold, the arena's barriers, the wait for the player.</summary>
+public class RoundStartTests
+{
+    private static GameRuntime Round(DuelType type, FunPatternDuelData setup, Action<GameManager>? before = null)
+    {
+        var runtime = DuelHarness.Duel();
+        var hub = GameManager.Instance;
+        hub.SetDuel(type, setup);
+        hub.startDuel();
+        before?.Invoke(hub);
+        return runtime;
+    }
+
+    private static GameBegin Begin => DuelHarness.Get<GameBegin>("GameBegin");
+
+    private static RigidbodyConstraints2D Limb(string name) => DuelHarness.Body(name).Constraints;
+
+    [Fact]
+    public void AFreeDuelRoundCostsOneStaminaPoint()
+    {
+        using var runtime = Round(DuelType.One, new FunPatternDuelData { player1Weapon = 1, player2Weapon = 1, map = 1 }, _ => SaveData.getInstance().SP = 7);
+        runtime.Steps(1);
+        Assert.Equal(6, SaveData.getInstance().SP);
+        Assert.True(Begin.Released);
+    }
+
+    [Fact]
+    public void WithoutStaminaTheOfferWaitsWithLimbsFrozenAndAcceptingItHandsOutTheWeapons()
+    {
+        using var runtime = Round(DuelType.One, new FunPatternDuelData { player1Weapon = 1, player2Weapon = 2, map = 1 }, _ => SaveData.getInstance().SP = 0);
+        runtime.Steps(1);
+        var offer = Begin.spBuyLayer;
+        Assert.NotNull(offer);
+        Assert.Equal(0, SaveData.getInstance().SP);
+        Assert.False(Begin.Released);
+        Assert.Null(GameObject.Find("Sword1"));
+        foreach (var name in GameBegin.Player1Limbs.Concat(GameBegin.Player2Limbs)) Assert.Equal(RigidbodyConstraints2D.FreezeAll, Limb(name));
+        Assert.Null(GameObject.Find(JoystickCanvas.Name + "/" + BattleVS.ObjectName));
+        Assert.True(runtime.Time.IsPaused);
+
+        offer!.btnBuy();
+        runtime.Steps(20); // the button's press feedback runs first, on real time
+        Assert.True(Begin.Released);
+        Assert.NotNull(GameObject.Find("Sword1"));
+        Assert.Equal(RigidbodyConstraints2D.None, Limb("pied 1"));
+        Assert.NotNull(GameObject.Find(JoystickCanvas.Name + "/" + BattleVS.ObjectName));
+        Assert.False(runtime.Time.IsPaused);
+    }
+
+    [Fact]
+    public void SkippingTheStaminaOfferLeavesTheDuelForHome()
+    {
+        using var runtime = Round(DuelType.Two, new FunPatternDuelData { map = 1 }, _ => SaveData.getInstance().SP = 0);
+        runtime.Steps(1);
+        Begin.spBuyLayer!.btnClose();
+        runtime.Frames(2);
+        Assert.Equal(GameBegin.FreeDuelStopScene, runtime.Scenes.ActiveSceneName);
+    }
+
+    // One player with right-hand controls: only the right stick, tinted; left-hand: only the left one; two players: both, plain.
+    [Theory]
+    [InlineData(DuelType.One, false, false, true, true)]
+    [InlineData(DuelType.One, true, true, false, false)]
+    [InlineData(DuelType.Two, false, true, true, false)]
+    public void TheSticksShowByModeAndHand(DuelType type, bool leftHand, bool leftShown, bool rightShown, bool tinted)
+    {
+        using var runtime = Round(type, new FunPatternDuelData { map = 1 }, _ => SaveData.getInstance().settingSaveData.isLeftCtrl = leftHand);
+        runtime.Steps(1);
+        var left = GameObject.FindObjectOfType<LeftJoystick>(includeInactive: true)!;
+        var right = GameObject.FindObjectOfType<RightJoystick>(includeInactive: true)!;
+        Assert.Equal((leftShown, rightShown), (left.GameObject.ActiveSelf, right.GameObject.ActiveSelf));
+        var handle = right.Transform.Find("Right Joystick Handle")!.GameObject.GetComponent<Image>()!;
+        var ring = right.Transform.Find("TROLOLimage")!.GameObject.GetComponent<Image>()!;
+        Assert.Equal(tinted ? new Color(0, 0, 255, 255) : JoystickCanvas.Knob, handle.Color);
+        Assert.Equal(tinted, ring.Color.Equals(new Color(0, 255, 255, 77)));
+    }
+
+    [Fact]
+    public void TheHeadsAreHeldUntilTheCountReachesOne()
+    {
+        using var runtime = Round(DuelType.Two, new FunPatternDuelData { map = 1 });
+        runtime.Steps(1);
+        var count = Begin.count + 1;
+        Assert.Equal(RigidbodyConstraints2D.FreezeAll, Begin.header1!.Constraints);
+        runtime.Steps(count - 3);
+        Assert.Equal(RigidbodyConstraints2D.FreezeAll, Begin.header2!.Constraints);
+        runtime.Steps(1);
+        Assert.Equal(RigidbodyConstraints2D.None, Begin.header1.Constraints);
+        Assert.Equal(RigidbodyConstraints2D.None, Begin.header2.Constraints);
+        Assert.Equal(1, Begin.count);
+    }
+
+    [Theory]
+    [InlineData(20, false, 0f)]
+    [InlineData(30, false, 0f)]
+    [InlineData(27, true, 5f)]
+    [InlineData(1, true, 0f)]
+    public void TheArenaDecidesTheBarriers(int map, bool kept, float lift)
+    {
+        using var runtime = Round(DuelType.Two, new FunPatternDuelData { map = map });
+        var barriers = GameObject.FindObjectOfType<GameBegin>()!.barriers;
+        var top = barriers[2].Transform.Position;
+        runtime.Steps(1);
+        Assert.All(barriers, b => Assert.Equal(kept, b.ActiveSelf));
+        Assert.Equal(top.Y + lift, barriers[2].Transform.Position.Y, 3);
+        Assert.Equal(top.X, barriers[2].Transform.Position.X, 3);
+    }
+
+    [Fact]
+    public void ADevelopmentStartPlaysATwoPlayerDuel()
+    {
+        using var runtime = DuelHarness.Duel();
+        runtime.Steps(1);
+        Assert.Equal(DuelType.Two, GameManager.Instance.duelType);
+        Assert.False(GameManager.Instance.isOnePlayer);
+        Assert.True(Begin.Released);
+    }
+}
