@@ -35,6 +35,7 @@ public static class GameBoot
         // Started straight in a later scene (development): that scene still needs its hub.
         if (first != LaunchScene && first != MenuScene.Name)
         {
+            Log.Enabled = false; // as the launch does; --log still shows it
             LocalizationSetup.Ensure();
             var hub = MenuScene.BuildHub(runtime, routes: false);
             if (duel) Duel.DuelLaunch.Apply(hub, Duel.DuelLaunch.Read(options));
