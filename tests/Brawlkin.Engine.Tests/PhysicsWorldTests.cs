@@ -35,6 +35,33 @@ public class PhysicsWorldTests
     }
 
     [Fact]
+    public void AGrowingStaticCircleReachesWhatItsNewSizeCovers()
+    {
+        using var rt = TestRuntime.Create();
+        var bubble = new GameObject("Bubble");
+        var circle = bubble.AddComponent<CircleCollider2D>();
+        circle.Radius = 0.5f;
+        var ball = Box(new Vector2(3f, 0f));
+        ball.GravityScale = 0f;
+        var seen = ball.Record();
+        rt.Steps(5);
+        Assert.Null(Physics2D.OverlapPoint(new Vector2(2f, 0f)));
+
+        for (var s = 1f; s <= 8f; s += 0.5f)
+        {
+            bubble.Transform.LocalScale = new Vector2(s, s);
+            rt.Steps(1);
+        }
+        Assert.Equal(circle, Physics2D.OverlapPoint(new Vector2(3.5f, 0f)));
+        Assert.True(seen.Count("enter") >= 1);
+        Assert.True(ball.Transform.Position.X > 4f, $"the ball was not pushed out: x = {ball.Transform.Position.X}");
+
+        bubble.Transform.LocalScale = Vector2.One;
+        rt.Steps(1);
+        Assert.Null(Physics2D.OverlapPoint(new Vector2(3.5f, 0f)));
+    }
+
+    [Fact]
     public void TheWorldGoesWithItsSceneAndAKeptBodyMovesIntoTheNext()
     {
         using var rt = TestRuntime.Create(r => r.Scenes.Register("Next", _ => Floor(-10f, name: "NextFloor")));

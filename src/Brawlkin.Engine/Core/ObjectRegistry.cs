@@ -79,8 +79,12 @@ public sealed class ObjectRegistry
         if (go.ActiveInHierarchy != active)
         {
             go.ActiveInHierarchy = active;
-            foreach (var c in go.Components.ToArray())
+            // Index loops: a hook may add components (they wake on their own) and nothing is removed before
+            // the frame's end, so no copy of the lists is needed.
+            var components = go.Components;
+            for (var i = 0; i < components.Count; i++)
             {
+                var c = components[i];
                 if (c.IsDestroyed) continue;
                 if (active)
                 {
@@ -90,8 +94,9 @@ public sealed class ObjectRegistry
                 else if (c.EnableFired) Disable(c);
             }
         }
-        foreach (var child in go.Transform.Children.ToArray())
-            Propagate(child.GameObject, active && child.GameObject.ActiveSelf);
+        var children = go.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+            Propagate(children[i].GameObject, active && children[i].GameObject.ActiveSelf);
     }
 
     private void Wake(Component c)

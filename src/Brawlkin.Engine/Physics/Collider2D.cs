@@ -202,8 +202,23 @@ public abstract class Collider2D : Component
     /// <summary>Rebuilds when the object's scale (or a parent's) changed since the shape was built.</summary>
     internal void RefreshIfStale()
     {
-        if (Transform.ScaleVersion != BuiltScaleVersion) Build();
+        if (Transform.ScaleVersion == BuiltScaleVersion) return;
+        if (Attached is null && OwnBody is { Enabled: true } && TryRescaleInPlace(ScaleOnly(Transform)))
+        {
+            // Growing scenery (a shield bubble) rescales every step: resizing the one shape spares new
+            // fixtures, and the forced transform sync below refreshes its broad-phase bounds.
+            BuiltScaleVersion = Transform.ScaleVersion;
+            OwnBodyVersion = -1;
+            return;
+        }
+        Build();
     }
+
+    /// <summary>
+    /// Resizes the built shape for a new scale without new fixtures, where the collider's kind allows it;
+    /// false asks for a full rebuild. <paramref name="toBody"/> maps local space into the body's frame.
+    /// </summary>
+    private protected virtual bool TryRescaleInPlace(Matrix3x2 toBody) => false;
 
     /// <summary>A static collider follows its transform when a script moves it.</summary>
     internal void SyncOwnBody()
