@@ -44,6 +44,19 @@ public sealed class PlaceholderScreen : Component
         {
             var home = UIBuilder.Button(root, "HomeButton", "Home (H)", new Vector2(0, -140), new Vector2(360, 96));
             home.OnClick.AddListener(GoHome);
+            return;
         }
+        // PENDING: home page and page router (the free-duel page replaces these two play-testing shortcuts)
+        var computer = UIBuilder.Button(root, "DuelComputer", "Duel the computer", new Vector2(-220, -140), new Vector2(400, 96));
+        computer.OnClick.AddListener(() => StartFreeDuel(new Duel.DuelSetup(0, 0, 5, 0)));
+        var twoPlayers = UIBuilder.Button(root, "DuelTwoPlayers", "Two players", new Vector2(220, -140), new Vector2(400, 96));
+        twoPlayers.OnClick.AddListener(() => StartFreeDuel(new Duel.DuelSetup(0, 0, null, 0)));
+    }
+
+    /// <summary>A free duel with random weapons and arena, started the way the free-duel page starts one.</summary>
+    private static void StartFreeDuel(Duel.DuelSetup setup)
+    {
+        Duel.DuelLaunch.Apply(GameManager.Instance, setup);
+        LoadingPage.loadDuel();
     }
 }
