@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brawlkin.Core;
 using Brawlkin.Duel;
 using Brawlkin.Engine;
 
@@ -9,6 +10,17 @@ internal static class DuelHarness
 {
     /// <summary>Scene "duel" started as the game starts it in development (with its hub).</summary>
     public static GameRuntime Duel() => GameTestRuntime.Boot(DuelScene.Name);
+
+    /// <summary>Scene "duel" about to start a round of the given mode and setup; <paramref name="before"/> runs after the duel starts.</summary>
+    public static GameRuntime Round(DuelType type, IDuelData setup, Action<GameManager>? before = null)
+    {
+        var runtime = Duel();
+        var hub = GameManager.Instance;
+        hub.SetDuel(type, setup);
+        hub.startDuel();
+        before?.Invoke(hub);
+        return runtime;
+    }
 
     /// <summary>An empty scene with no hub, for scripts on hand-built objects.</summary>
     public static GameRuntime Empty()

@@ -10,16 +10,6 @@ namespace Brawlkin.Tests.Duel;
 /// <summary>The round start: stamina, sticks, the heads' hold, the arena's barriers, the wait for the player.</summary>
 public class RoundStartTests
 {
-    private static GameRuntime Round(DuelType type, FunPatternDuelData setup, Action<GameManager>? before = null)
-    {
-        var runtime = DuelHarness.Duel();
-        var hub = GameManager.Instance;
-        hub.SetDuel(type, setup);
-        hub.startDuel();
-        before?.Invoke(hub);
-        return runtime;
-    }
-
     private static GameBegin Begin => DuelHarness.Get<GameBegin>("GameBegin");
 
     private static RigidbodyConstraints2D Limb(string name) => DuelHarness.Body(name).Constraints;
@@ -27,7 +17,7 @@ public class RoundStartTests
     [Fact]
     public void AFreeDuelRoundCostsOneStaminaPoint()
     {
-        using var runtime = Round(DuelType.One, new FunPatternDuelData { player1Weapon = 1, player2Weapon = 1, map = 1 }, _ => SaveData.getInstance().SP = 7);
+        using var runtime = DuelHarness.Round(DuelType.One, new FunPatternDuelData { player1Weapon = 1, player2Weapon = 1, map = 1 }, _ => SaveData.getInstance().SP = 7);
         runtime.Steps(1);
         Assert.Equal(6, SaveData.getInstance().SP);
         Assert.True(Begin.Released);
@@ -36,7 +26,7 @@ public class RoundStartTests
     [Fact]
     public void WithoutStaminaTheOfferWaitsWithLimbsFrozenAndAcceptingItHandsOutTheWeapons()
     {
-        using var runtime = Round(DuelType.One, new FunPatternDuelData { player1Weapon = 1, player2Weapon = 2, map = 1 }, _ => SaveData.getInstance().SP = 0);
+        using var runtime = DuelHarness.Round(DuelType.One, new FunPatternDuelData { player1Weapon = 1, player2Weapon = 2, map = 1 }, _ => SaveData.getInstance().SP = 0);
         runtime.Steps(1);
         var offer = Begin.spBuyLayer;
         Assert.NotNull(offer);
@@ -59,7 +49,7 @@ public class RoundStartTests
     [Fact]
     public void SkippingTheStaminaOfferLeavesTheDuelForHome()
     {
-        using var runtime = Round(DuelType.Two, new FunPatternDuelData { map = 1 }, _ => SaveData.getInstance().SP = 0);
+        using var runtime = DuelHarness.Round(DuelType.Two, new FunPatternDuelData { map = 1 }, _ => SaveData.getInstance().SP = 0);
         runtime.Steps(1);
         Begin.spBuyLayer!.btnClose();
         runtime.Frames(2);
@@ -73,7 +63,7 @@ public class RoundStartTests
     [InlineData(DuelType.Two, false, true, true, false)]
     public void TheSticksShowByModeAndHand(DuelType type, bool leftHand, bool leftShown, bool rightShown, bool tinted)
     {
-        using var runtime = Round(type, new FunPatternDuelData { map = 1 }, _ => SaveData.getInstance().settingSaveData.isLeftCtrl = leftHand);
+        using var runtime = DuelHarness.Round(type, new FunPatternDuelData { map = 1 }, _ => SaveData.getInstance().settingSaveData.isLeftCtrl = leftHand);
         runtime.Steps(1);
         var left = GameObject.FindObjectOfType<LeftJoystick>(includeInactive: true)!;
         var right = GameObject.FindObjectOfType<RightJoystick>(includeInactive: true)!;
@@ -87,7 +77,7 @@ public class RoundStartTests
     [Fact]
     public void TheHeadsAreHeldUntilTheCountReachesOne()
     {
-        using var runtime = Round(DuelType.Two, new FunPatternDuelData { map = 1 });
+        using var runtime = DuelHarness.Round(DuelType.Two, new FunPatternDuelData { map = 1 });
         runtime.Steps(1);
         var count = Begin.count + 1;
         Assert.Equal(RigidbodyConstraints2D.FreezeAll, Begin.header1!.Constraints);
@@ -106,7 +96,7 @@ public class RoundStartTests
     [InlineData(1, true, 0f)]
     public void TheArenaDecidesTheBarriers(int map, bool kept, float lift)
     {
-        using var runtime = Round(DuelType.Two, new FunPatternDuelData { map = map });
+        using var runtime = DuelHarness.Round(DuelType.Two, new FunPatternDuelData { map = map });
         var barriers = GameObject.FindObjectOfType<GameBegin>()!.barriers;
         var top = barriers[2].Transform.Position;
         runtime.Steps(1);

@@ -9,17 +9,6 @@ namespace Brawlkin.Tests.Duel;
 /// <summary>The weapon hand-out of each mode in a real duel scene, the draws that skip unbuilt weapons, and the removal step.</summary>
 public class WeaponHandOutTests
 {
-    /// <summary>Scene "duel" about to start a round of the given mode.</summary>
-    private static GameRuntime Round(DuelType type, IDuelData setup, Action<GameManager>? before = null)
-    {
-        var runtime = DuelHarness.Duel();
-        var hub = GameManager.Instance;
-        hub.SetDuel(type, setup);
-        hub.startDuel();
-        before?.Invoke(hub);
-        return runtime;
-    }
-
     private static WeaponCtrl Ctrl => DuelHarness.Get<WeaponCtrl>("GameBegin");
 
     private static void AssertHolds(string root, params string[] objects)
@@ -35,7 +24,7 @@ public class WeaponHandOutTests
     [Fact]
     public void AFreeDuelWithChosenWeaponsSwitchesOnExactlyThoseObjects()
     {
-        using var runtime = Round(DuelType.One, new FunPatternDuelData { player1Weapon = 1, player2Weapon = 2, aiLevel = 5, map = 1 });
+        using var runtime = DuelHarness.Round(DuelType.One, new FunPatternDuelData { player1Weapon = 1, player2Weapon = 2, aiLevel = 5, map = 1 });
         runtime.Steps(2);
         AssertHolds(FighterBuilder.LeftRoot, "Sword1");
         AssertHolds(FighterBuilder.RightRoot, "Marteau2", "Marteau22");
@@ -55,7 +44,7 @@ public class WeaponHandOutTests
     [InlineData(3)]
     public void MirrorModeWithBothWeaponsRandomGivesPlayer2Player1sWeapon(int seed)
     {
-        using var runtime = Round(DuelType.Two, new FunPatternDuelData { isMirrorMode = true, map = 1 });
+        using var runtime = DuelHarness.Round(DuelType.Two, new FunPatternDuelData { isMirrorMode = true, map = 1 });
         runtime.Random.Seed(seed);
         runtime.Steps(1);
         Assert.NotEqual(0, StatUtil.currentWeapon);
@@ -81,7 +70,7 @@ public class WeaponHandOutTests
     [Fact]
     public void ARankBattleArmsPlayer1FromTheRankSetAndPlayer2WithAnyBuiltWeapon()
     {
-        using var runtime = Round(DuelType.Rank, new RankPatternDuelData(), _ => SaveData.getInstance().duelWeaponList = new List<int> { 2, 5 });
+        using var runtime = DuelHarness.Round(DuelType.Rank, new RankPatternDuelData(), _ => SaveData.getInstance().duelWeaponList = new List<int> { 2, 5 });
         runtime.Steps(1);
         Assert.Equal(2, StatUtil.currentWeapon);
         Assert.Contains(StatUtil.currentWeaponR, new[] { 1, 2 });
@@ -91,7 +80,7 @@ public class WeaponHandOutTests
     [Fact]
     public void AChapterLevelArmsPlayer1AndSavesTheLevelArchive()
     {
-        using var runtime = Round(DuelType.Level, new LevelPatternDuelData { chapterId = 1 }, _ => SaveData.getInstance().duelWeaponList = new List<int> { 1 });
+        using var runtime = DuelHarness.Round(DuelType.Level, new LevelPatternDuelData { chapterId = 1 }, _ => SaveData.getInstance().duelWeaponList = new List<int> { 1 });
         runtime.Steps(1);
         var hub = GameManager.Instance;
         AssertHolds(FighterBuilder.LeftRoot, "Sword1");
@@ -104,7 +93,7 @@ public class WeaponHandOutTests
     public void AResumedArchiveRestoresItsWeaponsAndClearsTheResumeFlag()
     {
         var setup = new LevelPatternDuelData { chapterId = 1, isResumeArchive = true };
-        using var runtime = Round(DuelType.Level, setup, _ => SaveData.getInstance().levelSaveData.levelArchive =
+        using var runtime = DuelHarness.Round(DuelType.Level, setup, _ => SaveData.getInstance().levelSaveData.levelArchive =
             new LevelArchive { chapterId = 1, level = 2, player1Weapon = 2, player2Weapon = 1, aiLevel = 3, map = 1 });
         runtime.Steps(1);
         Assert.True(GameManager.Instance.resumedArchive);
@@ -118,7 +107,7 @@ public class WeaponHandOutTests
     public void AResumeFlagWithoutARestoredArchiveRunsTheWeaponPickerAndArmsPlayer1()
     {
         var setup = new LevelPatternDuelData { chapterId = 1, isResumeArchive = true };
-        using var runtime = Round(DuelType.Level, setup, hub =>
+        using var runtime = DuelHarness.Round(DuelType.Level, setup, hub =>
         {
             SaveData.getInstance().levelSaveData.levelArchive = null;
             SaveData.getInstance().duelWeaponList = new List<int> { 1 };
@@ -141,7 +130,7 @@ public class WeaponHandOutTests
     [InlineData(2, 0, DuelType.One, false)]
     public void TheTrialOfferAsksItsCountersOnlyWhenTheyDecide(int round, int weaponB, DuelType type, bool assignAsked)
     {
-        using var runtime = Round(type, new FunPatternDuelData { map = 1 });
+        using var runtime = DuelHarness.Round(type, new FunPatternDuelData { map = 1 });
         runtime.Steps(1);
         var hub = GameManager.Instance;
         hub.round = round;
