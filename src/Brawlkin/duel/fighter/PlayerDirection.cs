@@ -71,6 +71,7 @@ public sealed class PlayerDirection : Component
     public ComputerOpponent? computer;
 
     private Vector2 _input;
+    private GameObject? _target;
 
     protected override void Start()
     {
@@ -127,10 +128,21 @@ public sealed class PlayerDirection : Component
     {
         if (PowerWeapon >= 0) return Vector2.Zero;
         if (Charge >= 0) return _input;
-        var target = GameObject.Find(ComputerOpponent.TargetOf(this));
-        if (target is null) return Vector2.Zero;
+        if (Target() is not { } target) return Vector2.Zero;
         var to = target.Transform.Position - Transform.Position;
         return to == Vector2.Zero ? Vector2.Zero : Vector2.Normalize(to);
+    }
+
+    /// <summary>
+    /// The torso steered toward, looked up again only when the one kept is gone, switched off or no
+    /// longer the one named (the survival choice can switch it), so the scene is not searched every step.
+    /// </summary>
+    private GameObject? Target()
+    {
+        var name = ComputerOpponent.TargetOf(this);
+        if (_target is not { ActiveInHierarchy: true, DestroyRequested: false } kept || kept.Name != name)
+            _target = GameObject.Find(name);
+        return _target;
     }
 
     private void Abilities()
