@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brawlkin.Core;
 using Brawlkin.Engine;
+using Brawlkin.Weapons;
 
 namespace Brawlkin.Duel;
 
@@ -97,7 +98,7 @@ public sealed class PlayerDirection : Component
         stunBras /= 1.4f;
         _input = AI ? ComputerInput() : StickInput();
         var steer = _input + new Vector2(Devx, Devy);
-        direction = (steer == Vector2.Zero ? Vector2.Zero : Vector2.Normalize(steer)) * ability;
+        direction = WeaponScript.Normalised(steer) * ability;
         if (direction.Y > 0) direction.Y *= DirectionHaut;
         if (IsHuman) Abilities();
         if (ColTime <= 0) DirectionHaut = 0;
@@ -130,7 +131,7 @@ public sealed class PlayerDirection : Component
         if (Charge >= 0) return _input;
         if (Target() is not { } target) return Vector2.Zero;
         var to = target.Transform.Position - Transform.Position;
-        return to == Vector2.Zero ? Vector2.Zero : Vector2.Normalize(to);
+        return WeaponScript.Normalised(to);
     }
 
     /// <summary>
