@@ -113,10 +113,13 @@ public sealed class PlayerDirection : Component
     }
 
     /// <summary>The stick this fighter is steered by: player 2 the right one; player 1 the left one with two players or left-hand controls.</summary>
-    public Joystick? Stick =>
-        PlayerOneOrTwo ? rightJoystick
-        : gameManager is { isOnePlayer: true, LeftUser: false } ? rightJoystick
-        : leftJoystick;
+    public Joystick? Stick => StickFor(PlayerOneOrTwo, gameManager, leftJoystick, rightJoystick);
+
+    /// <summary>The stick that steers a player's side (the rule shared by the arm and its weapon).</summary>
+    public static Joystick? StickFor(bool playerTwo, GameManager? hub, LeftJoystick? left, RightJoystick? right) =>
+        playerTwo ? right
+        : hub is { isOnePlayer: true, LeftUser: false } ? right
+        : left;
 
     private Vector2 StickInput()
     {
