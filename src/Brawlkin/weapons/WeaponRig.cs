@@ -11,9 +11,6 @@ public sealed class WeaponRig
     /// <summary>The fighter part the weapon is hinged to, by the left fighter's name.</summary>
     public string hand = "main 1";
 
-    /// <summary>The grip on the hand: how far along the hand's axis from its centre (1 is the hand's end).</summary>
-    public float gripAlong = 1f;
-
     /// <summary>Degrees from the hand's axis to the weapon's axis, counter-clockwise for the left fighter.</summary>
     public float angle;
 

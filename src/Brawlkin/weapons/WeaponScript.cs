@@ -166,10 +166,7 @@ public abstract class WeaponScript : Component
     public bool ComputerSteered => DirPlayer is { AI: true } arm && (PlayerOneOrTwo || arm.AiMaster);
 
     /// <summary>The stick that steers this weapon's player: player 2 the right one, player 1 the right one in a one-player duel with right-hand controls, else the left one.</summary>
-    public Joystick? PolledStick =>
-        PlayerOneOrTwo ? rightJoystick
-        : gameManager is { isOnePlayer: true, LeftUser: false } ? rightJoystick
-        : leftJoystick;
+    public Joystick? PolledStick => PlayerDirection.StickFor(PlayerOneOrTwo, gameManager, leftJoystick, rightJoystick);
 
     /// <summary>The aim before it is normalised; a stick read also takes the stick's finger flag.</summary>
     protected Vector2 RawAim()

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brawlkin.Core;
 using Brawlkin.Engine;
+using Brawlkin.Weapons;
 
 namespace Brawlkin.Duel;
 
@@ -123,8 +124,7 @@ public sealed class CollisionWeapon : Component, ICollisionHandler2D
             sparkObject.Transform.Position = point;
             sparkObject.SetActive(true);
         }
-        var unit = offset == Vector2.Zero ? Vector2.Zero : Vector2.Normalize(offset);
-        Push(body, unit * strength * chocpowerWeapon);
+        Push(body, WeaponScript.Normalised(offset) * strength * chocpowerWeapon);
         FighterSounds.PlayOneOf(CoupArme, CoupArme2, CoupArme3);
         return strength;
     }

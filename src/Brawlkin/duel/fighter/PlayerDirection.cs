@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brawlkin.Core;
 using Brawlkin.Engine;
+using Brawlkin.Weapons;
 
 namespace Brawlkin.Duel;
 
@@ -71,6 +72,7 @@ public sealed class PlayerDirection : Component
     public ComputerOpponent? computer;
 
     private Vector2 _input;
+    private GameObject? _target;
 
     protected override void Start()
     {
@@ -96,7 +98,7 @@ public sealed class PlayerDirection : Component
         stunBras /= 1.4f;
         _input = AI ? ComputerInput() : StickInput();
         var steer = _input + new Vector2(Devx, Devy);
-        direction = (steer == Vector2.Zero ? Vector2.Zero : Vector2.Normalize(steer)) * ability;
+        direction = WeaponScript.Normalised(steer) * ability;
         if (direction.Y > 0) direction.Y *= DirectionHaut;
         if (IsHuman) Abilities();
         if (ColTime <= 0) DirectionHaut = 0;
@@ -111,10 +113,13 @@ public sealed class PlayerDirection : Component
     }
 
     /// <summary>The stick this fighter is steered by: player 2 the right one; player 1 the left one with two players or left-hand controls.</summary>
-    public Joystick? Stick =>
-        PlayerOneOrTwo ? rightJoystick
-        : gameManager is { isOnePlayer: true, LeftUser: false } ? rightJoystick
-        : leftJoystick;
+    public Joystick? Stick => StickFor(PlayerOneOrTwo, gameManager, leftJoystick, rightJoystick);
+
+    /// <summary>The stick that steers a player's side (the rule shared by the arm and its weapon).</summary>
+    public static Joystick? StickFor(bool playerTwo, GameManager? hub, LeftJoystick? left, RightJoystick? right) =>
+        playerTwo ? right
+        : hub is { isOnePlayer: true, LeftUser: false } ? right
+        : left;
 
     private Vector2 StickInput()
     {
@@ -127,10 +132,21 @@ public sealed class PlayerDirection : Component
     {
         if (PowerWeapon >= 0) return Vector2.Zero;
         if (Charge >= 0) return _input;
-        var target = GameObject.Find(ComputerOpponent.TargetOf(this));
-        if (target is null) return Vector2.Zero;
+        if (Target() is not { } target) return Vector2.Zero;
         var to = target.Transform.Position - Transform.Position;
-        return to == Vector2.Zero ? Vector2.Zero : Vector2.Normalize(to);
+        return WeaponScript.Normalised(to);
+    }
+
+    /// <summary>
+    /// The torso steered toward, looked up again only when the one kept is gone, switched off or no
+    /// longer the one named (the survival choice can switch it), so the scene is not searched every step.
+    /// </summary>
+    private GameObject? Target()
+    {
+        var name = ComputerOpponent.TargetOf(this);
+        if (_target is not { ActiveInHierarchy: true, DestroyRequested: false } kept || kept.Name != name)
+            _target = GameObject.Find(name);
+        return _target;
     }
 
     private void Abilities()

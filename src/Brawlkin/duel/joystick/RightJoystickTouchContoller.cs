@@ -28,9 +28,12 @@ public sealed class RightJoystickTouchContoller : Component
     protected override void FixedUpdate()
     {
         var screen = new Vector2(Runtime.ScreenWidth, Runtime.ScreenHeight);
-        // Each began and ended touch reaches exactly one step.
-        foreach (var touch in Runtime.Input.FixedTouches)
+        // Each began and ended touch reaches exactly one step. An index loop: a foreach over the list
+        // boxes its enumerator every step a finger is down.
+        var touches = Runtime.Input.FixedTouches;
+        for (var i = 0; i < touches.Count; i++)
         {
+            var touch = touches[i];
             var p = new Vector2(touch.Position.X, Runtime.ScreenHeight - touch.Position.Y);
             if (touch.Phase == TouchPhase.Began && StickMath.SideOf(p.X, screen.X) > 0) _right.Begin(touch.FingerId, p, screen);
             else if (touch.Phase == TouchPhase.Ended) _right.End(touch.FingerId);
