@@ -63,7 +63,7 @@ public class DuelCommandLineTests
         Assert.Equal(0, sim.Timeouts);
         Assert.Equal(3, sim.LeftWins + sim.RightWins);
         Assert.InRange(sim.RoundSteps, 3, 3 * DuelSimulation.RoundLimit);
-        Assert.Matches(@"^rounds: 3, left wins: \d, right wins: \d, timeouts: 0, mean steps: \d+, errors: 0, steps/s: \d+$", sim.Summary(1.0));
+        Assert.Matches(@"^rounds: 3, left wins: \d, right wins: \d, timeouts: 0, mean steps: \d+, clashes: \d+, errors: 0, steps/s: \d+$", sim.Summary(1.0));
     }
 
     private static GameRuntime Boot(params string[] args)
