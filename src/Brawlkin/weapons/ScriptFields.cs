@@ -38,8 +38,9 @@ public static class ScriptFields
     public static string? SetValue(object target, string name, JsonElement value)
     {
         if (CheckValue(target.GetType(), name, value) is { } fault) return fault;
-        TryConvert(value, Find(target.GetType(), name)!.FieldType, out var converted);
-        Find(target.GetType(), name)!.SetValue(target, converted);
+        var field = Find(target.GetType(), name)!;
+        TryConvert(value, field.FieldType, out var converted);
+        field.SetValue(target, converted);
         return null;
     }
 

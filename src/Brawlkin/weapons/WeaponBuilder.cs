@@ -108,15 +108,15 @@ public sealed class WeaponBuilder
         if (o.line is { } l) WeaponPieces.Line(go, l, _side);
         if (o.particles is { } q) WeaponPieces.Particles(go, q, _side);
         foreach (var field in o.fields) Wire(owner, field, go);
-        foreach (var s2 in o.scripts)
+        foreach (var extra in o.scripts)
         {
-            if (_scripts(s2.type) is not { } type || Activator.CreateInstance(type) is not Component script)
+            if (_scripts(extra.type) is not { } type || Activator.CreateInstance(type) is not Component script)
             {
-                Fault($"\"{o.name}\" names the unknown script \"{s2.type}\"");
+                Fault($"\"{o.name}\" names the unknown script \"{extra.type}\"");
                 continue;
             }
             go.AddComponent(script);
-            Block(script, go, s2);
+            Block(script, go, extra);
         }
     }
 
