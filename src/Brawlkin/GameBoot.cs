@@ -12,6 +12,7 @@ public static class GameBoot
 
     public static void Boot(GameRuntime runtime, HostOptions options)
     {
+        Layers.Install(runtime);
         StatUtil.Sink = runtime.Settings.ProfileDirectory is { } profile
             ? new JsonLinesAnalyticsSink(Path.Combine(profile, JsonLinesAnalyticsSink.FileName), runtime.Clock)
             : NullAnalyticsSink.Instance;
