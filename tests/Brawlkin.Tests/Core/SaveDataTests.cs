@@ -97,6 +97,50 @@ public class SaveDataTests
         }
     }
 
+    [Fact]
+    public void AChineseNameIsStoredReadableAndComesBackAsItWasAlsoFromAnOlderEscapedRecord()
+    {
+        var dir = Directory.CreateTempSubdirectory("brawlkin-save").FullName;
+        try
+        {
+            var settings = new RuntimeSettings { PreferencesPath = Path.Combine(dir, "prefs.json"), Clock = new FakeClock(GameTest.Start) };
+            string written;
+            using (var first = new GameRuntime(settings))
+            {
+                SaveData.Forget();
+                var data = SaveData.getInstance();
+                data.settingSaveData.name = "张三丰";
+                data.save();
+                written = first.Prefs.GetString(SaveData.KEY);
+            }
+            Assert.Contains("\"name\":\"张三丰\"", written);
+            Assert.DoesNotContain("\\u", written);
+            Assert.Contains("张三丰", File.ReadAllText(settings.PreferencesPath!));
+            using (new GameRuntime(settings))
+            {
+                SaveData.Forget();
+                Assert.Equal("张三丰", SaveData.getInstance().settingSaveData.name);
+            }
+
+            // The form the game wrote before, with every such letter escaped, reads the same.
+            var escaped = written.Replace("张三丰", "\\u5F20\\u4E09\\u4E30");
+            using (var older = new GameRuntime(settings))
+            {
+                older.Prefs.SetString(SaveData.KEY, escaped);
+                SaveData.Forget();
+                var data = SaveData.getInstance();
+                Assert.Equal("张三丰", data.settingSaveData.name);
+                data.save();
+                Assert.Equal(written, older.Prefs.GetString(SaveData.KEY));
+            }
+        }
+        finally
+        {
+            SaveData.Forget();
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
     public static TheoryData<string, string, int, int, int, string, string> Migrations => new()
     {
         // what, stored text, saves while loading, stamina, stored version, stored skins, stored stamina clock
