@@ -1,4 +1,5 @@
 using Brawlkin.Core;
+using Brawlkin.Dev;
 using Brawlkin.Engine;
 using Brawlkin.Modes;
 using Brawlkin.Services;
@@ -23,7 +24,7 @@ public static class GameBoot
         WidgetsDemo.Register(runtime);
         SpBuyLayerView.Register(runtime);
         StaminaDemoScene.Register(runtime);
-        Tools.SandboxScene.Register(runtime, options);
+        Dev.SandboxScene.Register(runtime, options);
         runtime.Scenes.Register(Duel.DuelScene.Name, Duel.DuelScene.Build);
         var duel = Duel.DuelLaunch.Requested(options);
         var first = duel ? Duel.DuelScene.Name : options.Scene ?? LaunchScene;

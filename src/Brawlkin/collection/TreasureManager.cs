@@ -2,8 +2,8 @@ using Brawlkin.Core;
 using Brawlkin.Economy;
 using Brawlkin.Engine;
 using Brawlkin.Services;
-using TreasureRate = Brawlkin.Core.TreasureBoxConfig.TreasureRate;
-using ItemType = Brawlkin.Core.TreasureBoxConfig.ItemType;
+using TreasureRate = Brawlkin.Collection.TreasureBoxConfig.TreasureRate;
+using ItemType = Brawlkin.Collection.TreasureBoxConfig.ItemType;
 
 namespace Brawlkin.Collection;
 
