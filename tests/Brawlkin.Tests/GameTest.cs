@@ -65,6 +65,7 @@ internal sealed class GameTest : IDisposable
         DuelManager.getInstance().Forget();
         ConfigsManager.Forget();
         ResourcesManager.Forget();
+        Brawlkin.Modes.MapManager.Install(null);
         StatUtil.Sink = NullAnalyticsSink.Instance;
     }
 }

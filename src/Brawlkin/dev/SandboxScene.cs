@@ -31,11 +31,12 @@ public static class SandboxScene
     private static readonly Color Ground = new(92, 98, 112, 255);
     private static readonly Color Edge = new(20, 22, 28, 255);
 
-    public static void Register(GameRuntime runtime, HostOptions options) =>
-        runtime.Scenes.Register(Name, _ => Build(runtime, options.Has("--overlay")));
+    /// <summary>The command-line option that starts the scene with the debug overlay on.</summary>
+    public const string OverlayOption = "--overlay";
 
-    public static void Build(GameRuntime runtime, bool overlay)
+    public static void Build(Scene scene, bool overlay)
     {
+        var runtime = scene.Runtime;
         Physics2D.Install(runtime);
         WorldRenderer.Install(runtime).DebugOverlay = overlay;
         var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };

@@ -20,12 +20,11 @@ public static class StaminaDemoScene
     private static readonly Color Soft = new(200, 206, 222, 255);
     private static readonly Color Tool = new(70, 78, 104, 255);
 
-    public static void Register(GameRuntime runtime) => runtime.Scenes.Register(Name, _ => Build(runtime));
-
     private static readonly string[] Languages = { "Chinese", "Traditional", "English", "Japanese" };
 
-    private static void Build(GameRuntime runtime)
+    public static void Build(Scene scene)
     {
+        var runtime = scene.Runtime;
         LocalizationSetup.Ensure();
         var canvas = UIBuilder.Canvas();
         var root = canvas.RectTransform;

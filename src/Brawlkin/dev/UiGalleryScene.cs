@@ -23,10 +23,9 @@ public static class UiGalleryScene
     private static readonly Color Accent = new(239, 71, 111, 255);
     private static readonly Color Teal = new(6, 214, 160, 255);
 
-    public static void Register(GameRuntime runtime) => runtime.Scenes.Register(Name, _ => Build(runtime));
-
-    private static void Build(GameRuntime runtime)
+    public static void Build(Scene scene)
     {
+        var runtime = scene.Runtime;
         var canvas = UIBuilder.Canvas();
         var root = canvas.RectTransform;
         // The window is cleared to a dark grey already; a full-screen background image would only add overdraw.

@@ -12,8 +12,8 @@ namespace Brawlkin.Dev;
 /// </summary>
 public static class WidgetsDemo
 {
-    public const string SceneName = "widgets-demo";
-    public const string SecondSceneName = "widgets-demo-2";
+    public const string Name = "widgets-demo";
+    public const string SecondName = "widgets-demo-2";
 
     private static readonly string[] LanguageNames = { "Chinese", "Traditional", "English", "Japanese" };
     private static readonly string[] SampleKeys =
@@ -24,13 +24,7 @@ public static class WidgetsDemo
     private static readonly Vector2 ButtonSize = new(520, 110);
     private const float LeftX = -520f;
 
-    public static void Register(GameRuntime runtime)
-    {
-        runtime.Scenes.Register(SceneName, Build);
-        runtime.Scenes.Register(SecondSceneName, BuildSecond);
-    }
-
-    private static void Build(Scene scene)
+    public static void Build(Scene scene)
     {
         LocalizationSetup.Ensure();
         var screen = ScreenCanvas.Create();
@@ -44,7 +38,7 @@ public static class WidgetsDemo
 
         Button(root, "AlertButton", "Dev/ShowAlert", new Vector2(LeftX, 230), () => ShowAlert(answer));
         Button(root, "ToastButton", "Dev/ShowToast", new Vector2(LeftX, 90), () => NoticeMessage.showNotices("Dev/ToastText"));
-        Button(root, "SceneButton", "Dev/LoadScene", new Vector2(LeftX, -50), () => LoadingPage.loadScene(SecondSceneName));
+        Button(root, "SceneButton", "Dev/LoadScene", new Vector2(LeftX, -50), () => LoadingPage.loadScene(SecondName));
 
         for (var i = 0; i < SampleKeys.Length; i++)
         {
@@ -54,14 +48,14 @@ public static class WidgetsDemo
         LanguageRow(root, -400);
     }
 
-    private static void BuildSecond(Scene scene)
+    public static void BuildSecond(Scene scene)
     {
         LocalizationSetup.Ensure();
         var screen = ScreenCanvas.Create();
         var root = screen.Root;
         UIBuilder.Image(root, "Background", Vector2.Zero, Vector2.Zero, new Color(24, 60, 48, 255)).RectTransform.Stretch();
         Text(root, "Arrived", "Dev/Arrived", new Vector2(0, 160), new Vector2(1400, 100), 56, Color.White);
-        Button(root, "BackButton", "Dev/Back", new Vector2(0, -40), () => LoadingPage.loadScene(SceneName));
+        Button(root, "BackButton", "Dev/Back", new Vector2(0, -40), () => LoadingPage.loadScene(Name));
         LanguageRow(root, -400);
     }
 

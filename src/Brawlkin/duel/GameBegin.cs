@@ -66,7 +66,7 @@ public sealed class GameBegin : Component
         Interstitial(hub);
         Joysticks(hub);
         skinCtrl?.setSkin();
-        if (AudioManager.HasInstance) AudioManager.Instance.PlayBGAudio(PlaceholderScene.DuelMusic);
+        if (AudioManager.HasInstance) AudioManager.Instance.PlayBGAudio(DuelScene.Music);
         Arena(hub.map);
         OpeningReport(hub.duelType);
         if (Stamina(hub)) Weapons(hub);

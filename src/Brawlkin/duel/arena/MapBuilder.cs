@@ -16,13 +16,16 @@ public static class MapBuilder
 
     public static string TemplateOf(int id) => $"{TemplateFolder}/Map_{id}";
 
-    /// <summary>Registers a template for every arena of the map table and every arena file.</summary>
-    public static void RegisterTemplates(GameRuntime runtime, IEnumerable<int> tableIds)
+    /// <summary>
+    /// A template for every arena of the map table and every arena file; each reads its file when it is built,
+    /// so an arena of the table without a file builds the first arena, with a warning.
+    /// </summary>
+    public static IEnumerable<(string Path, Func<GameObject> Build)> Templates(Assets assets, IEnumerable<int> tableIds)
     {
-        foreach (var id in tableIds.Concat(MapReader.Available(runtime.Assets)).Where(id => id > 0).Distinct())
+        foreach (var id in tableIds.Concat(MapReader.Available(assets)).Where(id => id > 0).Distinct())
         {
             var mapId = id;
-            runtime.Templates.Register(TemplateOf(mapId), () => Build(MapReader.Load(GameRuntime.Current.Assets, mapId), mapId));
+            yield return (TemplateOf(mapId), () => Build(MapReader.Load(GameRuntime.Current.Assets, mapId), mapId));
         }
     }
 
