@@ -5,7 +5,8 @@ namespace Brawlkin.Duel;
 
 /// <summary>
 /// Builds an arena file as the template "Prefabs/Map/Map_{n}": static ground on layer 10 tagged "sol",
-/// "rebond" or "mur", hook surfaces on layer 16, killing zones, decor, the spawn points and the props.
+/// "rebond" or "mur", hook surfaces on layer 16, killing zones, decor, the spawn points, the props and what
+/// the arena does with the duel scene's barriers.
 /// </summary>
 public static class MapBuilder
 {
@@ -40,6 +41,7 @@ public static class MapBuilder
             left = new Vector2(map.spawnLeft[0], map.spawnLeft[1]),
             right = new Vector2(map.spawnRight[0], map.spawnRight[1]),
         });
+        root.AddComponent(new ArenaBarriers { barriers = map.barriers });
         return root;
     }
 
