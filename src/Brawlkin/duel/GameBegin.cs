@@ -68,7 +68,7 @@ public sealed class GameBegin : Component
         skinCtrl?.setSkin();
         if (AudioManager.HasInstance) AudioManager.Instance.PlayBGAudio(DuelScene.Music);
         Arena(hub.map);
-        OpeningReport(hub.duelType);
+        RoundStats.LogStart(hub.duelType);
         if (Stamina(hub)) Weapons(hub);
     }
 
@@ -101,14 +101,14 @@ public sealed class GameBegin : Component
         if (!AdManagerOppo.getInstance().shownFullScreenVideo(AdConfig.AD_ID_FULL_SCREEN)) return;
         var enter = hub.duelType switch
         {
-            DuelType.Rank => "rank_over",
-            DuelType.Level => "level_over",
-            _ => "entertainment_over",
+            DuelType.Rank => Constants.RANK_OVER,
+            DuelType.Level => Constants.LEVEL_OVER,
+            _ => Constants.ENTERTAINMENT_OVER,
         };
-        StatUtil.onEvent("ad_int", new Dictionary<string, string>
+        StatUtil.onEvent(Constants.AD_INTER, new Dictionary<string, string>
         {
-            ["weapon_num"] = WeaponManager.getInstance().countOwned().ToString(CultureInfo.InvariantCulture),
-            ["enter_type"] = enter,
+            [Constants.WEAPON_NUM] = WeaponManager.getInstance().countOwned().ToString(CultureInfo.InvariantCulture),
+            [Constants.ENTER_TYPE] = enter,
         });
     }
 
@@ -153,19 +153,6 @@ public sealed class GameBegin : Component
             template = MapBuilder.TemplateOf(MapReader.FallbackId);
         }
         Runtime.Templates.Instantiate(template).GetComponent<ArenaBarriers>()?.ApplyTo(barriers);
-    }
-
-    private static void OpeningReport(DuelType type)
-    {
-        StatUtil.gameBeginTimeStamp = DateUtil.GetTimeStamp(false);
-        var id = type switch
-        {
-            DuelType.One => "10005",
-            DuelType.Two => "10006",
-            DuelType.Rank => "10004",
-            _ => "10007",
-        };
-        StatUtil.onEvent(id, new Dictionary<string, string> { ["state"] = "1", ["result"] = "0", ["timeSpent"] = "0" });
     }
 
     /// <summary>A free duel costs 1 point a round; without it the stamina offer opens and the round waits. True when the round goes on.</summary>
