@@ -6,7 +6,7 @@ using Brawlkin.Engine;
 namespace Brawlkin;
 
 /// <summary>A scene by name and the one builder that makes it.</summary>
-public sealed record SceneEntry(string Name, Action<Scene> Build, bool Development = false);
+public sealed record SceneEntry(string Name, Action<Scene> Build);
 
 /// <summary>
 /// Every scene of the game, each registered once at boot: the launch, the hub, the duel and the stand-ins of the
@@ -24,11 +24,12 @@ public static class GameScenes
             new(DuelScene.Name, DuelScene.Build),
             .. PlaceholderScene.Names.Select(name => new SceneEntry(name, PlaceholderScene.Build)),
 
-            new(SandboxScene.Name, scene => SandboxScene.Build(scene, overlay), Development: true),
-            new(UiGalleryScene.Name, UiGalleryScene.Build, Development: true),
-            new(WidgetsDemo.Name, WidgetsDemo.Build, Development: true),
-            new(WidgetsDemo.SecondName, WidgetsDemo.BuildSecond, Development: true),
-            new(StaminaDemoScene.Name, StaminaDemoScene.Build, Development: true),
+            // Development (dev/).
+            new(SandboxScene.Name, scene => SandboxScene.Build(scene, overlay)),
+            new(UiGalleryScene.Name, UiGalleryScene.Build),
+            new(WidgetsDemo.Name, WidgetsDemo.Build),
+            new(WidgetsDemo.SecondName, WidgetsDemo.BuildSecond),
+            new(StaminaDemoScene.Name, StaminaDemoScene.Build),
         ];
     }
 
