@@ -13,13 +13,13 @@ namespace Brawlkin.Duel;
 public static class DuelScene
 {
     public const string Name = "duel";
+    public const string Music = "BattleSong";
     public const float CameraSize = 11.69f;
     public static readonly Vector2 CameraAt = new(0f, 3.7f);
 
     public static void Build(Scene scene)
     {
         var runtime = scene.Runtime;
-        MapBuilder.RegisterTemplates(runtime, MapTable());
         var rig = RigLoader.Load(runtime.Assets);
         var camera = MainCamera();
         _ = new GameObject("SoundEffect");
@@ -79,8 +79,6 @@ public static class DuelScene
         sprite.SortingOrder = 1000;
         go.AddComponent(new TransisionScene { overlay = sprite, Transparent = 1f, SpeedTrans = 0.06f });
     }
-
-    private static IEnumerable<int> MapTable() => Core.ConfigsManager.getInstance().mapConfig.maps.Select(m => m.id);
 
     private static GameObject MainCamera()
     {

@@ -1,6 +1,10 @@
 using System.Text.Json;
 using Brawlkin.Core;
+using Brawlkin.Duel;
+using Brawlkin.Economy;
 using Brawlkin.Engine;
+using Brawlkin.Modes;
+using Brawlkin.Services;
 
 namespace Brawlkin.Tests.Core;
 

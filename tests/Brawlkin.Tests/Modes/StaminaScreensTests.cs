@@ -10,7 +10,7 @@ public class StaminaScreensTests
     /// <summary>A canvas with its "ToastUI" layer and the offer's template, as a scene with screens has.</summary>
     private static RectTransform Screen(ModesTest t)
     {
-        SpBuyLayerView.Register(t.Runtime);
+        GameTemplates.RegisterScreens(t.Runtime.Templates);
         var root = UIBuilder.Canvas().RectTransform;
         var toast = UIBuilder.Fill(root, "ToastUI");
         toast.GameObject.Tag = "ToastUI";

@@ -6,7 +6,8 @@ namespace Brawlkin.Duel;
 
 /// <summary>
 /// Builds an arena file as the template "Prefabs/Map/Map_{n}": static ground on the scenery layer tagged "sol",
-/// "rebond" or "mur", hook surfaces on the surface layer, killing zones, decor, the spawn points and the props.
+/// "rebond" or "mur", hook surfaces on the surface layer, killing zones, decor, the spawn points, the props and
+/// what the arena does with the duel scene's barriers.
 /// </summary>
 public static class MapBuilder
 {
@@ -17,13 +18,16 @@ public static class MapBuilder
 
     public static string TemplateOf(int id) => $"{TemplateFolder}/Map_{id}";
 
-    /// <summary>Registers a template for every arena of the map table and every arena file.</summary>
-    public static void RegisterTemplates(GameRuntime runtime, IEnumerable<int> tableIds)
+    /// <summary>
+    /// A template for every arena of the map table and every arena file; each reads its file when it is built,
+    /// so an arena of the table without a file builds the first arena, with a warning.
+    /// </summary>
+    public static IEnumerable<(string Path, Func<GameObject> Build)> Templates(Assets assets, IEnumerable<int> tableIds)
     {
-        foreach (var id in tableIds.Concat(MapReader.Available(runtime.Assets)).Where(id => id > 0).Distinct())
+        foreach (var id in tableIds.Concat(MapReader.Available(assets)).Where(id => id > 0).Distinct())
         {
             var mapId = id;
-            runtime.Templates.Register(TemplateOf(mapId), () => Build(MapReader.Load(GameRuntime.Current.Assets, mapId), mapId));
+            yield return (TemplateOf(mapId), () => Build(MapReader.Load(GameRuntime.Current.Assets, mapId), mapId));
         }
     }
 
@@ -38,6 +42,7 @@ public static class MapBuilder
             left = new Vector2(map.spawnLeft[0], map.spawnLeft[1]),
             right = new Vector2(map.spawnRight[0], map.spawnRight[1]),
         });
+        root.AddComponent(new ArenaBarriers { barriers = map.barriers });
         return root;
     }
 
