@@ -28,7 +28,6 @@ public sealed partial class DuelSimulation : IDisposable
     public DuelSimulation(HostOptions options, int seed)
     {
         _runtime = new GameRuntime(new RuntimeSettings { Headless = true, Seed = seed });
-        Physics2D.Install(_runtime);
         _capture = Log.Capture(Heard);
         CollisionWeapon.Clashed += CountClash;
         GameBoot.Boot(_runtime, options);

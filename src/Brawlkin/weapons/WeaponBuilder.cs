@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brawlkin.Core;
 using Brawlkin.Duel;
 using Brawlkin.Engine;
 using Color = Raylib_cs.Color;
@@ -265,12 +266,12 @@ public sealed class WeaponBuilder
     /// <summary>The side's physics layer a weapon file names.</summary>
     private int LayerOf(string name) => name switch
     {
-        "special" => _side.Player2 ? PhysicsLayers.Player2Special : PhysicsLayers.Player1Special,
-        "body" => _side.Player2 ? PhysicsLayers.Player2Body : PhysicsLayers.Player1Body,
-        "ghost" => PhysicsLayers.Ghost,
-        "scenery" => PhysicsLayers.Scenery,
-        "surface" => PhysicsLayers.Surface,
-        "default" => PhysicsLayers.Default,
+        "special" => _side.Player2 ? Layers.Player2Special : Layers.Player1Special,
+        "body" => _side.Player2 ? Layers.Player2Body : Layers.Player1Body,
+        "ghost" => Layers.Ghost,
+        "scenery" => Layers.Scenery,
+        "surface" => Layers.Surface,
+        "default" => Layers.Default,
         _ => _side.WeaponLayer,
     };
 

@@ -1,3 +1,4 @@
+using Brawlkin.Core;
 using Brawlkin.Engine;
 
 namespace Brawlkin.Weapons;
@@ -29,7 +30,7 @@ public sealed class WeaponGhost
             sprite.Color = sprite.Color with { A = (byte)Math.Clamp(MathF.Round(alpha * 255f), 0f, 255f) };
             if (!_sprites.Contains(sprite)) _sprites.Add(sprite);
             _layers.TryAdd(go, go.Layer);
-            go.Layer = PhysicsLayers.Ghost;
+            go.Layer = Layers.Ghost;
         }
     }
 
@@ -42,7 +43,7 @@ public sealed class WeaponGhost
         foreach (var sprite in _sprites)
             if (!sprite.IsDestroyed) sprite.Color = sprite.Color with { A = 255 };
         foreach (var (go, layer) in _layers)
-            if (!go.IsDestroyed) go.Layer = twoPlayerSurvival && layer == PhysicsLayers.Player2Body ? PhysicsLayers.Player1Body : layer;
+            if (!go.IsDestroyed) go.Layer = twoPlayerSurvival && layer == Layers.Player2Body ? Layers.Player1Body : layer;
         _sprites.Clear();
         _layers.Clear();
     }

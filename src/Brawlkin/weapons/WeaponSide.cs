@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brawlkin.Core;
 using Brawlkin.Duel;
 using Brawlkin.Engine;
 
@@ -39,7 +40,7 @@ public sealed class WeaponSide
 
     public GameObject Root => _root.GameObject;
 
-    public int WeaponLayer => Player2 ? PhysicsLayers.Player2Weapon : PhysicsLayers.Player1Weapon;
+    public int WeaponLayer => Player2 ? Layers.Player2Weapon : Layers.Player1Weapon;
 
     /// <summary>+1 for the left fighter, −1 for the mirrored right one.</summary>
     public float Mirror => Player2 ? -1f : 1f;

@@ -2,6 +2,7 @@ using Brawlkin.Collection;
 using Brawlkin.Core;
 using Brawlkin.Duel;
 using Brawlkin.Engine;
+using Brawlkin.Modes;
 using Brawlkin.Services;
 
 namespace Brawlkin.Tests.Duel;

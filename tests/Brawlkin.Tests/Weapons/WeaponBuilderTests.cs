@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brawlkin.Core;
 using Brawlkin.Duel;
 using Brawlkin.Engine;
 using Brawlkin.Weapons;
@@ -159,7 +160,7 @@ public class WeaponBuilderTests
         foreach (var go in weapon.Objects) go.SetActive(true);
         kit.Steps(1);
         // Player 2's "head" right against the tip, on the far side from the handle.
-        var head = Tests.Duel.DuelHarness.FreeBody("Tete (9)", w.Tip!.Transform.Position + new Vector2(0.4f, 0f), PhysicsLayers.Player2Body);
+        var head = Tests.Duel.DuelHarness.FreeBody("Tete (9)", w.Tip!.Transform.Position + new Vector2(0.4f, 0f), Layers.Player2Body);
         head.GameObject.Tag = KnockBack.Head;
         var bar = left.OtherBar!;
         for (var i = 0; i < 10 && bar.Hp == 1f; i++) kit.Steps(1);

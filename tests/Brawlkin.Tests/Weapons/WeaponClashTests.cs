@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brawlkin.Core;
 using Brawlkin.Duel;
 using Brawlkin.Engine;
 using Brawlkin.Tests.Duel;
@@ -40,7 +41,7 @@ public class WeaponClashTests
         using var sounds = DuelHarness.Sounds();
         try
         {
-            AgainstTheBlade(sword, "Marteau2", PhysicsLayers.Player2Weapon, KnockBack.Weapon);
+            AgainstTheBlade(sword, "Marteau2", Layers.Player2Weapon, KnockBack.Weapon);
             for (var i = 0; i < 10 && clashes == 0; i++) kit.Steps(1);
         }
         finally
@@ -58,18 +59,18 @@ public class WeaponClashTests
     {
         using var kit = new WeaponKit();
         var (sword, strike) = Sword(kit);
-        var wall = AgainstTheBlade(sword, "Mur", PhysicsLayers.Scenery, "mur");
+        var wall = AgainstTheBlade(sword, "Mur", Layers.Scenery, "mur");
         wall.BodyType = RigidbodyType2D.Static;
         for (var i = 0; i < 10 && strike.TimeReCollision < 0; i++) kit.Steps(1);
         Assert.Equal((10f, 5), (strike.TimeReCollision, strike.TimeCollision));
         var bar = strike.AutreJoueur!;
         Assert.Equal(1f, bar.Hp);
         // Within the damage timer a head on the blade takes nothing; once the timers have run out, one does.
-        AgainstTheBlade(sword, "Tete (9)", PhysicsLayers.Player2Body, KnockBack.Head, along: 2.2f);
+        AgainstTheBlade(sword, "Tete (9)", Layers.Player2Body, KnockBack.Head, along: 2.2f);
         kit.Steps(2);
         Assert.Equal(1f, bar.Hp);
         kit.Steps(10);
-        AgainstTheBlade(sword, "Tete (8)", PhysicsLayers.Player2Body, KnockBack.Head, along: 0.8f);
+        AgainstTheBlade(sword, "Tete (8)", Layers.Player2Body, KnockBack.Head, along: 0.8f);
         kit.Steps(2);
         Assert.Equal(1f - strike.DAMAGE / 1.2f, bar.Hp, 4);
     }

@@ -1,3 +1,4 @@
+using Brawlkin.Core;
 using Brawlkin.Engine;
 using Brawlkin.Weapons;
 using Color = Raylib_cs.Color;
@@ -37,19 +38,19 @@ public class WeaponGhostTests
     {
         using var kit = new WeaponKit();
         var bow = kit.Weapon<GhostWeapon>(player2: true);
-        var f = Fighter(PhysicsLayers.Player2Body, PhysicsLayers.Player2Weapon);
+        var f = Fighter(Layers.Player2Body, Layers.Player2Weapon);
         bow.Ghosted(f.Root, 0.35f, spared: "arme");
-        Assert.All(new[] { f.Part, f.Weapon, f.Sign }, go => Assert.Equal(PhysicsLayers.Ghost, go.Layer));
+        Assert.All(new[] { f.Part, f.Weapon, f.Sign }, go => Assert.Equal(Layers.Ghost, go.Layer));
         Assert.Equal(89, f.Part.GetComponent<SpriteRenderer>()!.Color.A);
-        Assert.Equal((PhysicsLayers.Player2Weapon, (byte)255), (f.Blade.Layer, f.Blade.GetComponent<SpriteRenderer>()!.Color.A));
+        Assert.Equal((Layers.Player2Weapon, (byte)255), (f.Blade.Layer, f.Blade.GetComponent<SpriteRenderer>()!.Color.A));
         Assert.True(bow.Ghost.Active);
 
         // A second spell before the first ends must not take the ghost layer for an object's own.
         bow.Ghosted(f.Root, 0f);
         bow.Unghosted();
-        Assert.Equal(PhysicsLayers.Player2Body, f.Part.Layer);
-        Assert.Equal(PhysicsLayers.Player2Weapon, f.Weapon.Layer);
-        Assert.Equal(PhysicsLayers.Player2Weapon, f.Sign.Layer);
+        Assert.Equal(Layers.Player2Body, f.Part.Layer);
+        Assert.Equal(Layers.Player2Weapon, f.Weapon.Layer);
+        Assert.Equal(Layers.Player2Weapon, f.Sign.Layer);
         Assert.All(new[] { f.Part, f.Weapon, f.Sign }, go => Assert.Equal(new Color(200, 100, 50, 255), go.GetComponent<SpriteRenderer>()!.Color));
         Assert.False(bow.Ghost.Active);
     }
@@ -58,11 +59,11 @@ public class WeaponGhostTests
     public void InTheTwoPlayerSurvivalPlayer2sBodyReturnsToTheSharedBodyLayer()
     {
         using var kit = new WeaponKit();
-        var f = Fighter(PhysicsLayers.Player2Body, PhysicsLayers.Player2Weapon);
+        var f = Fighter(Layers.Player2Body, Layers.Player2Weapon);
         var ghost = new WeaponGhost();
         ghost.Make(f.Root, 0.35f);
         ghost.End(twoPlayerSurvival: true);
-        Assert.Equal(PhysicsLayers.Player1Body, f.Part.Layer);
-        Assert.Equal(PhysicsLayers.Player2Weapon, f.Weapon.Layer);
+        Assert.Equal(Layers.Player1Body, f.Part.Layer);
+        Assert.Equal(Layers.Player2Weapon, f.Weapon.Layer);
     }
 }

@@ -74,8 +74,8 @@ public sealed class CollisionWeapon : Component, ICollisionHandler2D
     public static bool Passes(bool onlyEnemy, bool blue, bool red, int layer)
     {
         if (!onlyEnemy) return true;
-        if (blue) return layer == PhysicsLayers.Player2Body || (red && layer == PhysicsLayers.Player1Body);
-        return red && layer == PhysicsLayers.Player1Body;
+        if (blue) return layer == Layers.Player2Body || (red && layer == Layers.Player1Body);
+        return red && layer == Layers.Player1Body;
     }
 
     public void OnCollisionEnter2D(Collision2D contact)
