@@ -7,7 +7,10 @@ using Brawlkin.Weapons;
 
 namespace Brawlkin.Tests.Weapons;
 
-/// <summary>Weapons as their files build them meet the other weapon and the scenery: clashes happen, and every contact re-arms the timers.</summary>
+/// <summary>
+/// Weapons as their files build them meet the other weapon and the scenery: clashes happen, and every
+/// contact re-arms the timers (a seeded simulated duel counts its clashes too, with the simulator's tests).
+/// </summary>
 public class WeaponClashTests
 {
     // The sword as player 1 holds it, switched on, and its contact damage.
@@ -73,18 +76,5 @@ public class WeaponClashTests
         AgainstTheBlade(sword, "Tete (8)", Layers.Player2Body, KnockBack.Head, along: 0.8f);
         kit.Steps(2);
         Assert.Equal(1f - strike.DAMAGE / 1.2f, bar.Hp, 4);
-    }
-
-    [Fact]
-    public void ASeededDuelOfSwordAgainstHammerHasClashes()
-    {
-        var options = HostOptions.Parse(new[] { "--simulate-duels", "3", "--p1", "Sword", "--p2", "Hammer", "--ai", "9", "--map", "1" });
-        GameTest.Forget();
-        Collection.CollectionTest.ForgetManagers();
-        using var sim = new DuelSimulation(options, seed: 4);
-        sim.RunRounds(3);
-        Assert.Equal(0, sim.Errors);
-        Assert.True(sim.Clashes > 0, "no weapon clashed in three rounds");
-        Assert.Contains($"clashes: {sim.Clashes},", sim.Summary(1.0));
     }
 }
