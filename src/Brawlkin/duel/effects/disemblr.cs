@@ -8,8 +8,9 @@ namespace Brawlkin.Duel;
 /// <summary>
 /// An electric stunner on a weapon: when it touches the other fighter's body it shows its stun effect
 /// and freezes the rotation of every body of that fighter (but those marked <see cref="teleportable"/>)
-/// for 1.5 s, then lets them turn again (a body held still in both directions keeps its freeze). A touch
-/// during the stun is ignored, and nothing restarts the release early.
+/// for 1.5 s, then lets them turn again (but a body whose constraints are then exactly a freeze of both
+/// position axes, which is left as it is). A touch during the stun is ignored, and nothing restarts the
+/// release early.
 /// </summary>
 public sealed class disemblr : Component, ITriggerHandler2D
 {
