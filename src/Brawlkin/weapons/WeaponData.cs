@@ -263,6 +263,9 @@ public sealed class WeaponParticlesData
     /// <summary>Flows while playing (a trail); otherwise one burst each time the object is switched on.</summary>
     public bool loop = true;
 
+    /// <summary>Starts each time the object is shown: a burst does unless this is false, a flow only when it is true (a shot's tracer; a flow left out waits for its script, as a dash's effect does).</summary>
+    public bool? playOnShow;
+
     public int burst = 6;
     public float rate = 80f;
 

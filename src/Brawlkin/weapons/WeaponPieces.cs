@@ -72,7 +72,7 @@ public static class WeaponPieces
     {
         var emitter = go.AddComponent<ParticleEmitter>();
         emitter.Loop = p.loop;
-        emitter.PlayOnEnable = !p.loop;
+        emitter.PlayOnEnable = p.playOnShow ?? !p.loop;
         emitter.Burst = p.burst;
         emitter.Rate = p.rate;
         emitter.Duration = p.duration;

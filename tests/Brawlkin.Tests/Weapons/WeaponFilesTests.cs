@@ -92,6 +92,20 @@ public class WeaponFilesTests
         Assert.Equal(-35f, weapon.Objects[0].GetComponent<HingeJoint2D>()!.Limits.Min);
     }
 
+    [Theory]
+    [MemberData(nameof(Files))]
+    public void EverySoundAWeaponFileNamesIsAClipOfTheGame(string name)
+    {
+        Assert.True(WeaponDataLoader.TryParse(new Assets().LoadText(WeaponDataLoader.Folder + "/" + name)!, out var data, out _));
+        var scripts = Trees(data.objects.Concat(data.templates.Values)).SelectMany(o => o.scripts).Prepend(data.Script);
+        var clips = scripts.SelectMany(s => s.values)
+            .Where(v => v.Value.ValueKind == System.Text.Json.JsonValueKind.String && IsSound(v.Key))
+            .Select(v => v.Value.GetString()!).Where(c => c.Length > 0).ToList();
+        Assert.All(clips, clip => Assert.True(new Assets().Exists($"Audio/{clip}.wav"), $"no clip \"{clip}\" in assets/Audio"));
+    }
+
+    private static bool IsSound(string field) => field.StartsWith("PowerAbility", StringComparison.Ordinal) || field.EndsWith("Sound", StringComparison.Ordinal) || field == "clip";
+
     [Fact]
     public void EachOfTheGunsBulletsOwnsItsImpactAndEachBlastItsOwnPushingField()
     {
