@@ -21,9 +21,6 @@ public sealed class explosion : Component, ICollisionHandler2D, ITriggerHandler2
     /// <summary>The life of a blast whose file gives it no life timer.</summary>
     public const int DefaultLife = 40;
 
-    public const string Player1Head = "Tete";
-    public const string Player2Head = "Tete (3)";
-
     /// <summary>The collider that goes off when the blast touches a fighter.</summary>
     public CircleCollider2D? collision;
 
@@ -52,8 +49,8 @@ public sealed class explosion : Component, ICollisionHandler2D, ITriggerHandler2
 
     protected override void Start()
     {
-        rbjoueur1 = GameObject.Find(Player1Head)?.GetComponent<Rigidbody2D>();
-        rbjoueur2 = GameObject.Find(Player2Head)?.GetComponent<Rigidbody2D>();
+        rbjoueur1 = GameObject.Find(FighterBuilder.LeftHead)?.GetComponent<Rigidbody2D>();
+        rbjoueur2 = GameObject.Find(FighterBuilder.RightHead)?.GetComponent<Rigidbody2D>();
     }
 
     protected override void OnEnable()

@@ -34,8 +34,8 @@ public sealed class suiveur : Component, ISidedEffect
     protected override void Start()
     {
         if (prefDev) return;
-        if (Player1) Joueur = GameObject.Find(explosion.Player2Head) ?? Joueur;
-        else Joueur = GameObject.Find(explosion.Player1Head);
+        if (Player1) Joueur = GameObject.Find(FighterBuilder.RightHead) ?? Joueur;
+        else Joueur = GameObject.Find(FighterBuilder.LeftHead);
     }
 
     protected override void FixedUpdate()

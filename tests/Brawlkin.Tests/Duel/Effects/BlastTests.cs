@@ -30,6 +30,15 @@ public class BlastTests
         return (blast, field);
     }
 
+    // A bomb at the origin with a life of 100 steps and its blast, in a scene with its sound object.
+    private static (BombExplosion Bomb, DestroyInTime Life, GameObject Blast) Bomb()
+    {
+        _ = new GameObject("SoundEffect");
+        var blast = EffectKit.Hidden("Explosion");
+        var bomb = EffectKit.Shot("Bombe", Vector2.Zero, new BombExplosion { Explosion = blast });
+        return (bomb, bomb.GameObject.AddComponent(new DestroyInTime { timeToDesactive = 100 }), blast);
+    }
+
     private static Rigidbody2D Fighter(int layer, float x = 1f) => DuelHarness.FreeBody("Corps d", new Vector2(x, 0f), layer);
 
     [Fact]
@@ -86,11 +95,8 @@ public class BlastTests
     public void ABombsFuseTriplesOnEveryHitButTheGroundsAndItsBlastShowsWhereItWent()
     {
         using var runtime = DuelHarness.Empty();
-        _ = new GameObject("SoundEffect");
         using var sounds = DuelHarness.Sounds();
-        var blast = EffectKit.Hidden("Explosion");
-        var bomb = EffectKit.Shot("Bombe", Vector2.Zero, new BombExplosion { Explosion = blast });
-        var life = bomb.GameObject.AddComponent(new DestroyInTime { timeToDesactive = 100 });
+        var (bomb, life, blast) = Bomb();
         life.time = 9;
         EffectKit.Wall(new Vector2(0f, -0.5f), Pied.Ground);
         runtime.Steps(1);
@@ -110,11 +116,8 @@ public class BlastTests
     public void AHitBeforeTheFuseRunsLeavesItAtZeroAndADestroyedBombSetsNothingOff()
     {
         using var runtime = DuelHarness.Empty();
-        _ = new GameObject("SoundEffect");
         using var sounds = DuelHarness.Sounds();
-        var blast = EffectKit.Hidden("Explosion");
-        var bomb = EffectKit.Shot("Bombe", Vector2.Zero, new BombExplosion { Explosion = blast });
-        var life = bomb.GameObject.AddComponent(new DestroyInTime { timeToDesactive = 100 });
+        var (bomb, life, blast) = Bomb();
         life.Enabled = false; // held at 0
         EffectKit.Wall(new Vector2(0.5f, 0f));
         runtime.Steps(1);
