@@ -15,6 +15,7 @@ public static class GameBoot
         StatUtil.Sink = runtime.Settings.ProfileDirectory is { } profile
             ? new JsonLinesAnalyticsSink(Path.Combine(profile, JsonLinesAnalyticsSink.FileName), runtime.Clock)
             : NullAnalyticsSink.Instance;
+        InstallAdSimulation(runtime, options);
         runtime.Scenes.Register(LaunchScene, Core.LaunchScene.Build);
         runtime.Scenes.Register(MenuScene.Name, MenuScene.Build);
         foreach (var name in PlaceholderScene.Names) runtime.Scenes.Register(name, PlaceholderScene.Builder(name));
@@ -41,5 +42,14 @@ public static class GameBoot
             if (duel) Duel.DuelLaunch.Apply(hub, Duel.DuelLaunch.Read(options));
         }
         runtime.Scenes.LoadScene(first);
+    }
+
+    /// <summary>The desktop has no channel ad SDK: a simulated one answers for it, as its settings say.</summary>
+    private static void InstallAdSimulation(GameRuntime runtime, HostOptions options)
+    {
+        var settings = AdSimulationSettings.Load(runtime.Settings.ProfileDirectory, options);
+        settings.CloseByThemselves = runtime.Headless;
+        SimulatedAdSdk.Install(runtime, settings);
+        Log.Info($"{AdSimulationSettings.TAG} - {settings}");
     }
 }

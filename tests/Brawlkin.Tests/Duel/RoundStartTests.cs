@@ -2,6 +2,7 @@ using Brawlkin.Core;
 using Brawlkin.Duel;
 using Brawlkin.Engine;
 using Brawlkin.Modes;
+using Brawlkin.Services;
 using Raylib_cs;
 using Image = Brawlkin.Engine.Image;
 
@@ -37,8 +38,13 @@ public class RoundStartTests
         Assert.Null(GameObject.Find(JoystickCanvas.Name + "/" + BattleVS.ObjectName));
         Assert.True(runtime.Time.IsPaused);
 
+        runtime.Steps(60); // the ad loads (1 s of real time) while the offer holds the duel
         offer!.btnBuy();
         runtime.Steps(20); // the button's press feedback runs first, on real time
+        Assert.IsType<RewardVideoOverlay>(Assert.Single(runtime.Overlays.Open));
+        Assert.False(Begin.Released);
+        runtime.Steps(300); // a headless run's video plays its 5 s and closes itself
+        Assert.Empty(runtime.Overlays.Open);
         Assert.True(Begin.Released);
         Assert.NotNull(GameObject.Find("Sword1"));
         Assert.Equal(RigidbodyConstraints2D.None, Limb("pied 1"));
