@@ -66,7 +66,7 @@ public sealed class InputSystem : IRuntimeSystem
     public StickReading ReadStick(StickSet set) => VirtualSticks.Read(this, set, GamepadDeadZone);
 
     /// <summary>After the scripts of a fixed step: the touch edges they saw are used up.</summary>
-    public void FixedStep(float dt) => _fixedTouches.Consume(_mouseWasDown, MousePosition);
+    public void FixedStep(float dt) => _fixedTouches.Consume(_scenesSeeFinger, MousePosition);
 
     public void BeginFrame()
     {

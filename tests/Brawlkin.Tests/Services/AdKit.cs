@@ -48,6 +48,14 @@ internal sealed class AdKit
         Frames(3); // the close, the SDK's callbacks and their work on the main thread, the raised events
     }
 
+    /// <summary>Runs <paramref name="call"/> on a thread of its own and waits for it, as the SDK's thread would call.</summary>
+    public static void OnAnotherThread(Action call)
+    {
+        var thread = new Thread(() => call());
+        thread.Start();
+        thread.Join();
+    }
+
     /// <summary>Runs a rewarded video to its end and closes it.</summary>
     public void WatchVideo()
     {
