@@ -44,9 +44,13 @@ public static class GameBoot
         runtime.Scenes.LoadScene(first);
     }
 
-    /// <summary>The desktop has no channel ad SDK: a simulated one answers for it, as its settings say.</summary>
+    /// <summary>
+    /// The desktop has no channel ad SDK: a simulated one answers for it, as its settings say. Simulated duels
+    /// run without one, so no ad ever holds them: the bridge then answers that nothing is loaded.
+    /// </summary>
     private static void InstallAdSimulation(GameRuntime runtime, HostOptions options)
     {
+        if (options.Has("--simulate-duels")) return;
         var settings = AdSimulationSettings.Load(runtime.Settings.ProfileDirectory, options);
         settings.CloseByThemselves = runtime.Headless;
         SimulatedAdSdk.Install(runtime, settings);

@@ -101,14 +101,14 @@ public sealed class GameBegin : Component
         if (!AdManagerOppo.getInstance().shownFullScreenVideo(AdConfig.AD_ID_FULL_SCREEN)) return;
         var enter = hub.duelType switch
         {
-            DuelType.Rank => "rank_over",
-            DuelType.Level => "level_over",
-            _ => "entertainment_over",
+            DuelType.Rank => Constants.RANK_OVER,
+            DuelType.Level => Constants.LEVEL_OVER,
+            _ => Constants.ENTERTAINMENT_OVER,
         };
-        StatUtil.onEvent("ad_int", new Dictionary<string, string>
+        StatUtil.onEvent(Constants.AD_INTER, new Dictionary<string, string>
         {
-            ["weapon_num"] = WeaponManager.getInstance().countOwned().ToString(CultureInfo.InvariantCulture),
-            ["enter_type"] = enter,
+            [Constants.WEAPON_NUM] = WeaponManager.getInstance().countOwned().ToString(CultureInfo.InvariantCulture),
+            [Constants.ENTER_TYPE] = enter,
         });
     }
 

@@ -53,6 +53,37 @@ public class RoundStartTests
     }
 
     [Fact]
+    public void ARoundStartShowsAnInterstitialOnlyWhenPacedReportsItAndTheRoundStandsStillUnderIt()
+    {
+        var clock = new FakeClock(GameTest.Start);
+        using var runtime = GameTestRuntime.Boot(DuelScene.Name, new RuntimeSettings { Seed = 1, Clock = clock });
+        var stats = new Tests.Services.RecordingAnalyticsSink();
+        StatUtil.Sink = stats;
+        var hub = GameManager.Instance;
+        hub.SetDuel(DuelType.One, new FunPatternDuelData { player1Weapon = 1, player2Weapon = 2, map = 1 });
+        hub.startDuel();
+        runtime.RunSeconds(1.5f);               // the first round runs while the ads load: too early for one
+        Assert.Empty(runtime.Overlays.Open);
+        Assert.DoesNotContain("event ad_int", stats.Calls);
+
+        clock.Advance(TimeSpan.FromSeconds(105));
+        runtime.Scenes.LoadScene(DuelScene.Name); // the next round
+        runtime.Steps(1);
+        Assert.IsType<InterstitialAdOverlay>(Assert.Single(runtime.Overlays.Open));
+        var report = stats.Params[stats.Calls.IndexOf("event ad_int")]!;
+        Assert.Equal("entertainment_over", report["enter_type"]);
+
+        var head = DuelHarness.Body("Tete");
+        var (steps, at) = (runtime.Time.FixedStepCount, head.Position);
+        runtime.Steps(100);
+        Assert.Equal((steps, at), (runtime.Time.FixedStepCount, head.Position));
+        runtime.Overlays.Open[0].Close();
+        runtime.Steps(40);                      // the heads are let go after their first 24 steps
+        Assert.Equal(steps + 40, runtime.Time.FixedStepCount);
+        Assert.NotEqual(at, head.Position);
+    }
+
+    [Fact]
     public void SkippingTheStaminaOfferLeavesTheDuelForHome()
     {
         using var runtime = DuelHarness.Round(DuelType.Two, new FunPatternDuelData { map = 1 }, _ => SaveData.getInstance().SP = 0);
