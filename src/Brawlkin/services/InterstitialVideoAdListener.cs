@@ -1,15 +1,9 @@
-using Brawlkin.Engine;
-
 namespace Brawlkin.Services;
 
-/// <summary>
-/// The interstitial listener handed to the channel's ad SDK. Its Java methods run on the SDK's thread: each logs
-/// its line and calls its action when one is set; the ad manager decides what goes on to the main thread.
-/// </summary>
-public sealed class InterstitialVideoAdListener() : JavaProxy(JavaName)
+/// <summary>The interstitial listener handed to the channel's ad SDK.</summary>
+public sealed class InterstitialVideoAdListener() : AdSdkListener(JavaName, "InterstitialVideoAd")
 {
     public const string JavaName = "com.heytap.msp.mobad.api.listener.IInterstitialVideoAdListener";
-    private const string Prefix = "OppoSDK - InterstitialVideoAd - invoke ";
 
     public Action? OnVideoPlayComplete;
     public Action? OnAdReady;
@@ -18,45 +12,17 @@ public sealed class InterstitialVideoAdListener() : JavaProxy(JavaName)
     public Action<int, string>? OnAdFailed;
     public Action? OnAdClick;
 
-    public void onVideoPlayComplete()
-    {
-        Log.Info(Prefix + "onVideoPlayComplete");
-        OnVideoPlayComplete?.Invoke();
-    }
+    public void onVideoPlayComplete() => Heard("onVideoPlayComplete", OnVideoPlayComplete);
 
-    public void onAdReady()
-    {
-        Log.Info(Prefix + "onAdReady");
-        OnAdReady?.Invoke();
-    }
+    public void onAdReady() => Heard("onAdReady", OnAdReady);
 
-    public void onAdClose()
-    {
-        Log.Info(Prefix + "onAdClose");
-        OnAdClose?.Invoke();
-    }
+    public void onAdClose() => Heard("onAdClose", OnAdClose);
 
-    public void onAdShow()
-    {
-        Log.Info(Prefix + "onAdShow");
-        OnAdShow?.Invoke();
-    }
+    public void onAdShow() => Heard("onAdShow", OnAdShow);
 
-    public void onAdFailed(string msg)
-    {
-        Log.Info(Prefix + "onAdFailed");
-        OnAdFailed?.Invoke(0, msg);
-    }
+    public void onAdFailed(string msg) => HeardFailure("onAdFailed", OnAdFailed, 0, msg);
 
-    public void onAdFailed(int code, string msg)
-    {
-        Log.Info(Prefix + "onAdFailed, code:" + code + ", msg:" + msg);
-        OnAdFailed?.Invoke(code, msg);
-    }
+    public void onAdFailed(int code, string msg) => HeardFailure("onAdFailed, code:" + code + ", msg:" + msg, OnAdFailed, code, msg);
 
-    public void onAdClick()
-    {
-        Log.Info(Prefix + "onAdClick");
-        OnAdClick?.Invoke();
-    }
+    public void onAdClick() => Heard("onAdClick", OnAdClick);
 }

@@ -1,15 +1,9 @@
-using Brawlkin.Engine;
-
 namespace Brawlkin.Services;
 
-/// <summary>
-/// The rewarded-video listener handed to the channel's ad SDK. Its Java methods run on the SDK's thread: each
-/// logs its line and calls its action when one is set; the ad manager decides what goes on to the main thread.
-/// </summary>
-public sealed class RewardVideoAdListener() : JavaProxy(JavaName)
+/// <summary>The rewarded-video listener handed to the channel's ad SDK.</summary>
+public sealed class RewardVideoAdListener() : AdSdkListener(JavaName, "RewardVideo")
 {
     public const string JavaName = "com.heytap.msp.mobad.api.listener.IRewardVideoAdListener";
-    private const string Prefix = "OppoSDK - RewardVideo - invoke ";
 
     public Action? OnAdSuccess;
     public Action<int, string>? OnAdFailed;
@@ -22,69 +16,26 @@ public sealed class RewardVideoAdListener() : JavaProxy(JavaName)
     public Action? OnLandingPageClose;
     public Action<object?[]>? OnReward;
 
-    public void onAdSuccess()
-    {
-        Log.Info(Prefix + "onAdSuccess");
-        OnAdSuccess?.Invoke();
-    }
+    public void onAdSuccess() => Heard("onAdSuccess", OnAdSuccess);
 
-    public void onAdFailed(string msg)
-    {
-        Log.Info(Prefix + "onAdFailed");
-        OnAdFailed?.Invoke(0, msg);
-    }
+    public void onAdFailed(string msg) => HeardFailure("onAdFailed", OnAdFailed, 0, msg);
 
-    public void onAdFailed(int code, string msg)
-    {
-        Log.Info(Prefix + "onAdFailed, code:" + code + ", msg:" + msg);
-        OnAdFailed?.Invoke(code, msg);
-    }
+    public void onAdFailed(int code, string msg) => HeardFailure("onAdFailed, code:" + code + ", msg:" + msg, OnAdFailed, code, msg);
 
-    public void onAdClick(long currentPosition)
-    {
-        Log.Info(Prefix + "onAdClick:" + currentPosition);
-        OnAdClick?.Invoke();
-    }
+    /// <summary>The click's position is logged, not passed on.</summary>
+    public void onAdClick(long currentPosition) => Heard("onAdClick:" + currentPosition, OnAdClick);
 
-    public void onVideoPlayStart()
-    {
-        Log.Info(Prefix + "onVideoPlayStart");
-        OnVideoPlayStart?.Invoke();
-    }
+    public void onVideoPlayStart() => Heard("onVideoPlayStart", OnVideoPlayStart);
 
-    public void onVideoPlayComplete()
-    {
-        Log.Info(Prefix + "onVideoPlayComplete");
-        OnVideoPlayComplete?.Invoke();
-    }
+    public void onVideoPlayComplete() => Heard("onVideoPlayComplete", OnVideoPlayComplete);
 
-    public void onVideoPlayError(string msg)
-    {
-        Log.Info(Prefix + "onVideoPlayError");
-        OnVideoPlayError?.Invoke(msg);
-    }
+    public void onVideoPlayError(string msg) => Heard("onVideoPlayError", OnVideoPlayError, msg);
 
-    public void onVideoPlayClose(long currentPosition)
-    {
-        Log.Info(Prefix + "onVideoPlayClose");
-        OnVideoPlayClose?.Invoke(currentPosition);
-    }
+    public void onVideoPlayClose(long currentPosition) => Heard("onVideoPlayClose", OnVideoPlayClose, currentPosition);
 
-    public void onLandingPageOpen()
-    {
-        Log.Info(Prefix + "onLandingPageOpen");
-        OnLandingPageOpen?.Invoke();
-    }
+    public void onLandingPageOpen() => Heard("onLandingPageOpen", OnLandingPageOpen);
 
-    public void onLandingPageClose()
-    {
-        Log.Info(Prefix + "onLandingPageClose");
-        OnLandingPageClose?.Invoke();
-    }
+    public void onLandingPageClose() => Heard("onLandingPageClose", OnLandingPageClose);
 
-    public void onReward(object?[] objects)
-    {
-        Log.Info(Prefix + "onReward");
-        OnReward?.Invoke(objects);
-    }
+    public void onReward(object?[] objects) => Heard("onReward", OnReward, objects);
 }

@@ -22,15 +22,11 @@ public sealed class SimulatedAdSdk : IRuntimeSystem
     private readonly List<(float Due, Action Action)> _timers = new();
     private readonly List<(JavaProxy Listener, string Method, object?[] Args)> _outbox = new();
     private float _now;
+    private readonly AdSlot _video = new("onAdSuccess");
+    private readonly AdSlot _interstitial = new("onAdReady");
     private JavaProxy? _splashListener;
-    private JavaProxy? _videoListener;
-    private JavaProxy? _interstitialListener;
     private bool _splashWanted;
     private SplashAdOverlay? _splash;
-    private bool _videoLoaded;
-    private bool _videoLoading;
-    private bool _interstitialLoaded;
-    private bool _interstitialLoading;
 
     private SimulatedAdSdk(GameRuntime runtime, AdSimulationSettings settings, JavaBridge bridge)
     {
@@ -61,12 +57,12 @@ public sealed class SimulatedAdSdk : IRuntimeSystem
     private JavaClassDefinition JavaClass() => new JavaClassDefinition(OppoAdSDK.JavaClassName)
         .Static("initSplashAd", a => InitSplash(Listener(a, SplashAdListener.JavaName)))
         .Static("destroySplashAd", _ => DestroySplash())
-        .Static("initRewardVideoAd", a => _videoListener = Listener(a, RewardVideoAdListener.JavaName))
-        .Static("loadRewardVideoAd", _ => LoadVideo())
+        .Static("initRewardVideoAd", a => _video.Listener = Listener(a, RewardVideoAdListener.JavaName))
+        .Static("loadRewardVideoAd", _ => Load(_video))
         .Static("showRewardVideoAd", _ => ShowVideo())
-        .Static("isRewardVideoAdLoaded", _ => _videoLoaded)
-        .Static("initInterstitialVideoAd", a => _interstitialListener = Listener(a, InterstitialVideoAdListener.JavaName))
-        .Static("loadInterstitialVideoAd", _ => LoadInterstitial())
+        .Static("isRewardVideoAdLoaded", _ => _video.Loaded)
+        .Static("initInterstitialVideoAd", a => _interstitial.Listener = Listener(a, InterstitialVideoAdListener.JavaName))
+        .Static("loadInterstitialVideoAd", _ => Load(_interstitial))
         .Static("showInterstitialVideoAd", _ => ShowInterstitial());
 
     /// <summary>The listener argument of an init call (its second), when it implements <paramref name="javaInterface"/>.</summary>
@@ -113,70 +109,57 @@ public sealed class SimulatedAdSdk : IRuntimeSystem
         splash.Close(); // quietly: its dismissal already ran or the launch gave up on it
     }
 
-    // ---- the rewarded video ----
+    // ---- the rewarded video and the interstitial ----
 
-    private void LoadVideo()
+    /// <summary>A load answers after the delay: ready, or the failure the settings ask for. One at a time.</summary>
+    private void Load(AdSlot slot)
     {
-        if (_videoLoading) return;
-        _videoLoading = true;
+        if (slot.Loading) return;
+        slot.Loading = true;
         After(Settings.loadDelaySeconds, () =>
         {
-            _videoLoading = false;
-            if (Answer(_videoListener)) _videoLoaded = true;
-            if (_videoLoaded) Call(_videoListener, "onAdSuccess");
+            slot.Loading = false;
+            if (Answer(slot.Listener)) slot.Loaded = true;
+            if (slot.Loaded) Call(slot.Listener, slot.ReadyCall);
         });
     }
 
     private void ShowVideo()
     {
-        if (!_videoLoaded || Showing is not null)
+        if (!_video.Loaded || Showing is not null)
         {
-            Call(_videoListener, "onVideoPlayError", "no video is loaded");
+            Call(_video.Listener, "onVideoPlayError", "no video is loaded");
             return;
         }
-        _videoLoaded = false;
+        _video.Loaded = false;
         Show(new RewardVideoOverlay(Settings.videoSeconds, Settings.CloseByThemselves,
             completed: () =>
             {
-                Call(_videoListener, "onVideoPlayComplete");
-                Call(_videoListener, "onReward", (object)new object?[] { "simulated reward" });
+                Call(_video.Listener, "onVideoPlayComplete");
+                Call(_video.Listener, "onReward", (object)new object?[] { "simulated reward" });
             },
             closed: position =>
             {
                 Showing = null;
-                Call(_videoListener, "onVideoPlayClose", position);
+                Call(_video.Listener, "onVideoPlayClose", position);
             }));
-        Call(_videoListener, "onVideoPlayStart");
-    }
-
-    // ---- the interstitial ----
-
-    private void LoadInterstitial()
-    {
-        if (_interstitialLoading) return;
-        _interstitialLoading = true;
-        After(Settings.loadDelaySeconds, () =>
-        {
-            _interstitialLoading = false;
-            if (Answer(_interstitialListener)) _interstitialLoaded = true;
-            if (_interstitialLoaded) Call(_interstitialListener, "onAdReady");
-        });
+        Call(_video.Listener, "onVideoPlayStart");
     }
 
     private void ShowInterstitial()
     {
-        if (!_interstitialLoaded || Showing is not null)
+        if (!_interstitial.Loaded || Showing is not null)
         {
-            Call(_interstitialListener, "onAdFailed", ErrorCode, "no interstitial is loaded");
+            Call(_interstitial.Listener, "onAdFailed", ErrorCode, "no interstitial is loaded");
             return;
         }
-        _interstitialLoaded = false;
+        _interstitial.Loaded = false;
         Show(new InterstitialAdOverlay(Settings.CloseByThemselves, () =>
         {
             Showing = null;
-            Call(_interstitialListener, "onAdClose");
+            Call(_interstitial.Listener, "onAdClose");
         }));
-        Call(_interstitialListener, "onAdShow");
+        Call(_interstitial.Listener, "onAdShow");
     }
 
     /// <summary>A load's answer by the settings: true when it fills; otherwise the failure is reported.</summary>
@@ -202,6 +185,15 @@ public sealed class SimulatedAdSdk : IRuntimeSystem
     private void Call(JavaProxy? listener, string method, params object?[] args)
     {
         if (listener is not null) _outbox.Add((listener, method, args));
+    }
+
+    /// <summary>One kind of ad the SDK keeps: its listener and whether one is loaded or loading.</summary>
+    private sealed class AdSlot(string readyCall)
+    {
+        public string ReadyCall { get; } = readyCall;
+        public JavaProxy? Listener;
+        public bool Loaded;
+        public bool Loading;
     }
 
     public void BeginFrame()
