@@ -58,6 +58,9 @@ public sealed class GameRuntime : IDisposable
     /// <summary>Whether this frame runs held: decided at the frame's start from <see cref="Suspension"/>.</summary>
     public bool IsSuspended { get; private set; }
     public Templates Templates { get; } = new();
+
+    /// <summary>The renderers' sorting layers, back to front, as the game defines them.</summary>
+    public SortingLayers SortingLayers { get; } = new();
     public Preferences Prefs { get; }
     public IClock Clock { get; set; }
     public Rng Random { get; }

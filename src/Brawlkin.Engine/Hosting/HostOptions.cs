@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Brawlkin.Engine;
 
 /// <summary>
-/// The command line every host understands. Game options (such as a duel set-up) stay in
+/// The command line every host understands. Options of the game itself stay in
 /// <see cref="Args"/> and are read with <see cref="Has"/> and <see cref="Value"/>.
 /// </summary>
 public sealed class HostOptions

@@ -1,3 +1,4 @@
+using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -11,6 +12,10 @@ namespace Brawlkin.Engine;
 /// </summary>
 public sealed class Preferences
 {
+    // Stored texts stay readable in the file, a JSON record in a text value included: only what JSON
+    // itself requires is escaped.
+    private static readonly JsonSerializerOptions FileOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
     private readonly object _gate = new();
     private readonly string? _path;
     private readonly Dictionary<string, int> _ints = new();
@@ -117,7 +122,7 @@ public sealed class Preferences
         };
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(_path))!);
         var temp = _path + ".tmp";
-        File.WriteAllText(temp, root.ToJsonString());
+        File.WriteAllText(temp, root.ToJsonString(FileOptions));
         BeforeRename?.Invoke();
         File.Move(temp, _path, overwrite: true);
     }

@@ -84,7 +84,7 @@ public class SpBuyLayerTests
     public void ARefusedVideoSaysSoInAToastAndStopsWaiting()
     {
         using var t = new ModesTest();
-        WidgetTemplates.Register(t.Runtime.Templates);
+        GameTemplates.RegisterScreens(t.Runtime.Templates);
         LocalizationSetup.Ensure();
         VexloLocalization.CurrentLanguage = "English";
         new AdKit(t.Runtime, new AdSimulationSettings { fill = false, loadDelaySeconds = AdKit.LoadDelay });

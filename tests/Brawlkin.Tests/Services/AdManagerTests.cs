@@ -55,7 +55,7 @@ public class AdManagerTests
     public void ARefusedRequestOrAVideoClosedEarlyEndsTheWaitSoALaterVideoPaysOnlyItsAsker()
     {
         using var t = new GameTest();
-        WidgetTemplates.Register(t.Runtime.Templates);
+        GameTemplates.RegisterScreens(t.Runtime.Templates);
         var ads = new AdKit(t.Runtime);
         var stamina = new Screen("Stamina");
         var gold = new Screen("Gold");
