@@ -43,24 +43,12 @@ public sealed class Suspension
     }
 }
 
-/// <summary>One reason the game is held; releasing it twice is harmless.</summary>
-public sealed class SuspendHold
+/// <summary>One reason the whole game is held.</summary>
+public sealed class SuspendHold : Hold
 {
     private readonly Suspension _owner;
 
-    internal SuspendHold(Suspension owner, string holder)
-    {
-        _owner = owner;
-        Holder = holder;
-    }
+    internal SuspendHold(Suspension owner, string holder) : base(holder) => _owner = owner;
 
-    public string Holder { get; }
-    public bool Released { get; private set; }
-
-    public void Release()
-    {
-        if (Released) return;
-        Released = true;
-        _owner.Release(this);
-    }
+    private protected override void Let() => _owner.Release(this);
 }

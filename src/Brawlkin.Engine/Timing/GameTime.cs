@@ -90,24 +90,12 @@ public sealed class GameTime
     internal void CountFixedStep() => FixedStepCount++;
 }
 
-/// <summary>One reason game time is stopped; releasing it twice is harmless.</summary>
-public sealed class PauseHold
+/// <summary>One reason game time is stopped.</summary>
+public sealed class PauseHold : Hold
 {
     private readonly GameTime _time;
 
-    internal PauseHold(GameTime time, string holder)
-    {
-        _time = time;
-        Holder = holder;
-    }
+    internal PauseHold(GameTime time, string holder) : base(holder) => _time = time;
 
-    public string Holder { get; }
-    public bool Released { get; private set; }
-
-    public void Release()
-    {
-        if (Released) return;
-        Released = true;
-        _time.Release(this);
-    }
+    private protected override void Let() => _time.Release(this);
 }
