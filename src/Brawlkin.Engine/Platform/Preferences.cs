@@ -261,7 +261,20 @@ public sealed class Preferences
             MoveAside($"holds a JSON {root.ValueKind}, not an object");
             return;
         }
-        var damaged = ReadSections(root);
+        List<string> damaged;
+        try
+        {
+            damaged = ReadSections(root);
+        }
+        catch (InvalidOperationException ex)
+        {
+            // A key that is no text (a lone surrogate): the file cannot be split into good and bad values.
+            _ints.Clear();
+            _floats.Clear();
+            _strings.Clear();
+            MoveAside($"holds a key that cannot be read ({ex.Message})");
+            return;
+        }
         if (damaged.Count > 0) KeepDamaged(damaged);
     }
 
@@ -286,10 +299,13 @@ public sealed class Preferences
         }
     }
 
-    /// <summary>Reads every value that has the right type; answers the ones that do not, by section.</summary>
-    private JsonObject ReadSections(JsonElement root)
+    /// <summary>
+    /// Reads every value that has the right type; answers the others as JSON text, "name":value, for the copy:
+    /// a section that is no object whole, else its damaged values.
+    /// </summary>
+    private List<string> ReadSections(JsonElement root)
     {
-        var damaged = new JsonObject();
+        var damaged = new List<string>();
         foreach (var section in root.EnumerateObject())
         {
             var read = section.Name switch
@@ -299,17 +315,15 @@ public sealed class Preferences
                 "string" => (k, v) => Take(v, ReadString, k, _strings),
                 _ => null,
             };
+            var name = JsonSerializer.Serialize(section.Name);
             if (read is null || section.Value.ValueKind != JsonValueKind.Object)
             {
-                damaged[section.Name] = JsonNode.Parse(section.Value.GetRawText());
+                damaged.Add(name + ":" + section.Value.GetRawText());
                 continue;
             }
-            foreach (var value in section.Value.EnumerateObject())
-            {
-                if (read(value.Name, value.Value)) continue;
-                if (damaged[section.Name] is not JsonObject kept) damaged[section.Name] = kept = new JsonObject();
-                kept[value.Name] = JsonNode.Parse(value.Value.GetRawText());
-            }
+            var values = section.Value.EnumerateObject().Where(v => !read(v.Name, v.Value))
+                .Select(v => JsonSerializer.Serialize(v.Name) + ":" + v.Value.GetRawText()).ToList();
+            if (values.Count > 0) damaged.Add(name + ":{" + string.Join(",", values) + "}");
         }
         return damaged;
     }
@@ -350,18 +364,18 @@ public sealed class Preferences
         return result.Length <= MaxValueLength;
     }
 
-    private void KeepDamaged(JsonObject damaged)
+    /// <summary>Writes the values that could not be read, as they stood, to the next numbered copy.</summary>
+    private void KeepDamaged(List<string> damaged)
     {
-        var names = string.Join(", ", damaged.SelectMany(s => s.Value is JsonObject o ? o.Select(v => $"{s.Key}/{v.Key}") : new[] { s.Key }));
         var copy = NextCopyPath();
         try
         {
-            File.WriteAllText(copy, damaged.ToJsonString());
-            Log.Report($"Preferences: {names} in {_path} could not be read; kept in {copy}, every other value is kept");
+            File.WriteAllText(copy, "{" + string.Join(",", damaged) + "}");
+            Log.Report($"Preferences: some values in {_path} could not be read; they are kept in {copy}, every other value is kept");
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            Log.Report($"Preferences: {names} in {_path} could not be read, nor kept aside ({ex.Message}); every other value is kept");
+            Log.Report($"Preferences: some values in {_path} could not be read, nor kept aside ({ex.Message}); every other value is kept");
         }
         _dirty = true;
     }
