@@ -15,6 +15,7 @@ public static class GameBoot
         StatUtil.Sink = runtime.Settings.ProfileDirectory is { } profile
             ? new JsonLinesAnalyticsSink(Path.Combine(profile, JsonLinesAnalyticsSink.FileName), runtime.Clock)
             : NullAnalyticsSink.Instance;
+        SaveProblemNotice.Install(runtime);
         runtime.Scenes.Register(LaunchScene, Core.LaunchScene.Build);
         runtime.Scenes.Register(MenuScene.Name, MenuScene.Build);
         foreach (var name in PlaceholderScene.Names) runtime.Scenes.Register(name, PlaceholderScene.Builder(name));

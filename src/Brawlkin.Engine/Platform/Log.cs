@@ -37,7 +37,7 @@ public static class Log
     /// An error the player must hear of even with the log off (progress set aside or reset, a save that cannot
     /// be written): one line on standard error whatever <see cref="Enabled"/> says.
     /// </summary>
-    public static void Report(string message) => Write(LogLevel.Error, message, always: true);
+    public static void Report(string message, LogLevel level = LogLevel.Error) => Write(level, message, always: true);
 
     /// <summary>Adds a sink that receives every line; dispose the result to remove it.</summary>
     public static IDisposable Capture(Action<LogLevel, string> sink)
