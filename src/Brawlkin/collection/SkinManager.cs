@@ -61,6 +61,13 @@ public sealed class SkinManager
     {
         var save = SaveData.saveData;
         var stored = save.UnlockSkins;
+        if (!ConfigsManager.getInstance().Loaded(Table))
+        {
+            // Without the table every look would seem unknown: the stored list stays as it is.
+            Log.Error($"{TAG}: the look table did not load; the stored looks are kept as they stand");
+            unlockSkin = new HashSet<int>(stored.Append(0));
+            return;
+        }
         var mended = new List<int> { 0 };
         foreach (var id in stored.Where(id => id != 0 && !mended.Contains(id)))
         {
@@ -69,7 +76,7 @@ public sealed class SkinManager
         }
         if (!stored.SequenceEqual(mended))
         {
-            Log.Warning($"{TAG}: stored looks {DumpUtil.DumpList(stored, false)} mended to {DumpUtil.DumpList(mended, false)}");
+            Log.Report($"{TAG}: stored looks {DumpUtil.DumpList(stored, false)} mended to {DumpUtil.DumpList(mended, false)}", LogLevel.Warning);
             save.UnlockSkins = mended;
         }
         unlockSkin = new HashSet<int>(mended);
