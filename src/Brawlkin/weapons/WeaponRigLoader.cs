@@ -1,4 +1,5 @@
 using System.Reflection;
+using Brawlkin.Core;
 using Brawlkin.Engine;
 
 namespace Brawlkin.Weapons;
@@ -16,15 +17,18 @@ public static class WeaponRigLoader
     {
         var text = assets.LoadText(path);
         if (text is null) Log.Error($"The weapon rig \"{path}\" is missing; using the built-in rig");
-        else if (TryParse(text, out var rig, out var error)) return rig;
+        else if (TryParse(text, out var rig, out var error) && (error = HandFault(assets, rig) ?? "").Length == 0) return rig;
         else Log.Error($"The weapon rig \"{path}\" is damaged ({error}); using the built-in rig");
-        return BuiltIn(path);
+        var fallback = BuiltIn(path);
+        if (fallback is null || HandFault(assets, fallback) is null) return fallback;
+        Log.Error($"The built-in weapon rig \"{path}\" is held by no part of the fighter; it is not handed out");
+        return null;
     }
 
     public static bool TryParse(string text, out WeaponRig rig, out string error)
     {
         if (!Json.TryDeserialize(text, out rig, out error)) return false;
-        error = Check(rig) ?? "";
+        error = Check(rig) ?? Numbers(rig) ?? "";
         return error.Length == 0;
     }
 
@@ -63,4 +67,23 @@ public static class WeaponRigLoader
         Log.Error($"The built-in weapon rig \"{path}\" is damaged: {error}");
         return null;
     }
+
+    /// <summary>The first number of the rig that is not finite or not within sane bounds, or null.</summary>
+    public static string? Numbers(WeaponRig rig)
+    {
+        var check = new RigNumbers().Angle("angle", rig.angle).Angles("limits", rig.limits).Mass("mass", rig.mass)
+            .Speed("linearDrag", rig.linearDrag).Speed("angularDrag", rig.angularDrag).Gravity("gravityScale", rig.gravityScale);
+        foreach (var p in rig.parts)
+            check.Point(p.name, p.from).Point(p.name, p.to).Point(p.name, p.at).Sizes(p.name + " size", p.size)
+                .Size(p.name + " radius", p.radius).Points(p.name, p.points).Angle(p.name + " turn", p.turn);
+        foreach (var (name, value) in rig.values) check.Speed(name, value);
+        var s = rig.strike;
+        check.Speed("DAMAGE", s.DAMAGE).Speed("chocpowerWeapon", s.chocpowerWeapon).Speed("chocpowerTete", s.chocpowerTete)
+            .Speed("chocpowerMember", s.chocpowerMember).Speed("chocpowerSmallMember", s.chocpowerSmallMember);
+        return check.Fault;
+    }
+
+    /// <summary>Why the rig's hand is no part of the fighter the duel builds, or null when it is one.</summary>
+    private static string? HandFault(Assets assets, WeaponRig rig) =>
+        Duel.RigLoader.Load(assets).bodies.Any(b => b.name == rig.hand) ? null : $"its hand \"{rig.hand}\" is no part of the fighter";
 }
