@@ -40,7 +40,6 @@ public class DuelStepBench
     {
         Log.Enabled = false;
         _runtime = new GameRuntime(new RuntimeSettings { Headless = true, Seed = 1 });
-        Physics2D.Install(_runtime);
         GameBoot.Boot(_runtime, GameCommandLine.Parse(Duel));
         SaveData.getInstance().SP = Constants.SP_MAX;
         DuelSimulation.ComputerForPlayer1();

@@ -27,7 +27,7 @@ public static class GameCommandLine
             "an arena of the map table"));
         line.Add(HostCommandLine.Whole("--simulate-duels", "N", "Play N rounds headless, computer against computer, and print one summary line.", 1, 1_000_000));
         line.Add(HostCommandLine.Whole("--seed", "S", "The simulation's random seed.", int.MinValue, int.MaxValue));
-        line.Add(HostCommandLine.Flag("--overlay", "Sandbox: start with the F3 debug overlay on."));
+        line.Add(HostCommandLine.Flag(Dev.SandboxScene.OverlayOption, "Sandbox: start with the F3 debug overlay on."));
         return line;
     }
 

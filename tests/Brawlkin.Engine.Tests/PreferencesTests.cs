@@ -36,6 +36,27 @@ public sealed class PreferencesTests : IDisposable
         Assert.Empty(Copies());
     }
 
+    [Fact]
+    public void TheFileHoldsTextsAsWrittenAndQuotesStillRoundTrip()
+    {
+        var record = Json.Serialize(new NamedRecord { name = "张三 \"<老>\" & \\ 名前\n" });
+        var prefs = new Preferences(PrefsPath);
+        prefs.SetString("SaveData", record);
+        prefs.Flush();
+
+        var file = File.ReadAllText(PrefsPath);
+        Assert.Contains("张三", file);
+        Assert.Contains("<老>", file);
+        Assert.DoesNotContain("\\u", file);
+        Assert.Equal(record, new Preferences(PrefsPath).GetString("SaveData"));
+        Assert.Equal("张三 \"<老>\" & \\ 名前\n", Json.Deserialize<NamedRecord>(record).name);
+    }
+
+    private sealed class NamedRecord
+    {
+        public string name = "";
+    }
+
     [Theory]
     [InlineData("""{"int":{"first_open":1,"big":99999999999},"string":{"SaveData":"{}"}}""", "big")]
     [InlineData("""{"int":{"first_open":1},"float":{"x":"NaN"},"string":{"SaveData":"{}"}}""", "x")]

@@ -50,6 +50,33 @@ public class LanguageFilesTests
     [Theory]
     [InlineData("Chinese")]
     [InlineData("Traditional")]
+    [InlineData("English")]
+    [InlineData("Japanese")]
+    public void EveryLookOfTheTableHasANameAndADescription(string language)
+    {
+        using var runtime = GameTestRuntime.Create();
+        LocalizationSetup.Ensure();
+        VexloLocalization.CurrentLanguage = language;
+        Brawlkin.Collection.SkinManager.Forget();
+        var skins = Brawlkin.Collection.SkinManager.getInstance();
+        var looks = ConfigsManager.getInstance().avatarConfig.avatars.Where(a => a.id > 0).ToList();
+        Assert.Equal(36, looks.Count);
+        var names = new HashSet<string>();
+        foreach (var look in looks)
+        {
+            var name = skins.getSkinName(look.id);
+            var desc = skins.getSkinDesc(look.id);
+            Assert.False(name.StartsWith("AVATAR/", StringComparison.Ordinal), $"{language} look {look.id} shows {name}");
+            Assert.False(desc.StartsWith("AVATAR/", StringComparison.Ordinal), $"{language} look {look.id} shows {desc}");
+            Assert.True(names.Add(name), $"{language}: two looks are called {name}");
+            Assert.True(desc.Length > name.Length, $"{language} look {look.id}: the description says more than the name");
+        }
+        Brawlkin.Collection.SkinManager.Forget();
+    }
+
+    [Theory]
+    [InlineData("Chinese")]
+    [InlineData("Traditional")]
     public void TheChineseTextsHoldNoLatinLetters(string language)
     {
         using var runtime = GameTestRuntime.Create();

@@ -1,5 +1,5 @@
+using Brawlkin.Dev;
 using Brawlkin.Engine;
-using Brawlkin.Tools;
 
 namespace Brawlkin.Tests;
 

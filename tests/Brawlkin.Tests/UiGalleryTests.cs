@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brawlkin.Dev;
 using Brawlkin.Engine;
 
 namespace Brawlkin.Tests;

@@ -49,6 +49,9 @@ public sealed class GameRuntime : IDisposable
     public RoutineRunner Routines { get; } = new();
     public MainThreadQueue MainThread { get; } = new();
     public Templates Templates { get; } = new();
+
+    /// <summary>The renderers' sorting layers, back to front, as the game defines them.</summary>
+    public SortingLayers SortingLayers { get; } = new();
     public Preferences Prefs { get; }
     public IClock Clock { get; set; }
     public Rng Random { get; }

@@ -38,12 +38,14 @@ public sealed class HostOptions
     /// <summary>The host's options alone, which must be valid (tests); throws <see cref="ArgumentException"/> otherwise.</summary>
     public static HostOptions Parse(IReadOnlyList<string> args) => new HostCommandLine("Brawlkin").Parse(args);
 
-    /// <summary>Whether the option was given.</summary>
-    public bool Has(string option) => _result.GetResult(option) is OptionResult { Implicit: false };
+    /// <summary>Whether the option was given (false for one this command line does not know).</summary>
+    public bool Has(string option) => Given(option) is not null;
 
     /// <summary>The value given to <paramref name="option"/> as typed, or null when it is absent.</summary>
-    public string? Value(string option) =>
-        _result.GetResult(option) is OptionResult { Implicit: false } r && r.Tokens.Count > 0 ? r.Tokens[0].Value : null;
+    public string? Value(string option) => Given(option) is { Tokens.Count: > 0 } r ? r.Tokens[0].Value : null;
+
+    private OptionResult? Given(string option) => _result.CommandResult.Children.OfType<OptionResult>()
+        .FirstOrDefault(r => !r.Implicit && (r.Option.Name == option || r.Option.Aliases.Contains(option)));
 
     /// <summary>The read value of an option the game added.</summary>
     public T? Get<T>(Option<T> option) => _result.GetValue(option);

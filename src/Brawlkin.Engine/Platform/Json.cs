@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Collections.Concurrent;
 using System.Reflection;
+using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
@@ -12,7 +13,9 @@ namespace Brawlkin.Engine;
 /// JSON of plain records: public fields (and fields marked <see cref="JsonIncludeAttribute"/>) in declaration
 /// order, compact; properties are left out, since records expose their fields through saving properties.
 /// Missing keys keep the record's defaults, unknown keys are ignored, and a nested record, list or text that
-/// the JSON leaves out or sets to null comes back as an empty one, never null.
+/// the JSON leaves out or sets to null comes back as an empty one, never null. Texts are written as they
+/// are (a name typed in Chinese stays readable in the stored text): only what JSON itself requires is
+/// escaped, since no record is ever embedded in a web page.
 /// </summary>
 public static class Json
 {
@@ -22,6 +25,7 @@ public static class Json
     {
         IncludeFields = true,
         WriteIndented = false,
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
         TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { FieldsOnly } },
     };
 

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -19,6 +20,10 @@ namespace Brawlkin.Engine;
 /// </summary>
 public sealed class Preferences
 {
+    // Stored texts stay readable in the file, a JSON record in a text value included: only what JSON
+    // itself requires is escaped.
+    private static readonly JsonSerializerOptions FileOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
     /// <summary>A file past this size is refused on load, and a store that would grow past it is not written.</summary>
     public const long MaxFileBytes = 16 * 1024 * 1024;
 
@@ -202,7 +207,7 @@ public sealed class Preferences
             ["float"] = ToObject(_floats, v => JsonValue.Create(v)),
             ["string"] = ToObject(_strings, v => JsonValue.Create(v)),
         };
-        var bytes = JsonSerializer.SerializeToUtf8Bytes(root);
+        var bytes = JsonSerializer.SerializeToUtf8Bytes(root, FileOptions);
         if (bytes.Length > MaxFileBytes) throw new IOException($"the store has grown to {bytes.Length} bytes, past the {MaxFileBytes} a file may hold");
         return bytes;
     }

@@ -1,4 +1,7 @@
+using Brawlkin.Collection;
+using Brawlkin.Economy;
 using Brawlkin.Engine;
+using Brawlkin.Modes;
 
 namespace Brawlkin.Core;
 

@@ -6,21 +6,16 @@ namespace Brawlkin.Core;
 public static class PlaceholderScene
 {
     public const string HomeMusic = "MainBackgroundSong";
-    public const string DuelMusic = "BattleSong";
 
     public static readonly string[] Names = { "Guide1", "Guide2", "Guide3", "Guide4", "Main", "Rank", "Settle" };
 
-    public static Action<Scene> Builder(string name) => scene =>
+    /// <summary>Builds the placeholder of whichever of <see cref="Names"/> is loading.</summary>
+    public static void Build(Scene scene)
     {
-        var go = new GameObject(scene.Runtime, name);
+        var go = new GameObject(scene.Runtime, scene.Name);
         var screen = go.AddComponent<PlaceholderScreen>();
-        screen.SceneName = name;
-        screen.Music = name switch
-        {
-            SceneRoute.Home => HomeMusic,
-            "duel" => DuelMusic,
-            _ => null,
-        };
+        screen.SceneName = scene.Name;
+        screen.Music = scene.Name == SceneRoute.Home ? HomeMusic : null;
         if (screen.Music is not null) go.AddComponent<SoundMusic>();
-    };
+    }
 }

@@ -1,5 +1,9 @@
 using System.Text.Json.Serialization;
+using Brawlkin.Duel;
+using Brawlkin.Economy;
 using Brawlkin.Engine;
+using Brawlkin.Modes;
+using Brawlkin.Services;
 
 namespace Brawlkin.Core;
 

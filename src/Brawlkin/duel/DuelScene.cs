@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brawlkin.Core;
 using Brawlkin.Engine;
 using Raylib_cs;
 
@@ -12,13 +13,13 @@ namespace Brawlkin.Duel;
 public static class DuelScene
 {
     public const string Name = "duel";
+    public const string Music = "BattleSong";
     public const float CameraSize = 11.69f;
     public static readonly Vector2 CameraAt = new(0f, 3.7f);
 
     public static void Build(Scene scene)
     {
         var runtime = scene.Runtime;
-        MapBuilder.RegisterTemplates(runtime, MapTable());
         var rig = RigLoader.Load(runtime.Assets);
         var camera = MainCamera();
         _ = new GameObject("SoundEffect");
@@ -79,8 +80,6 @@ public static class DuelScene
         go.AddComponent(new TransisionScene { overlay = sprite, Transparent = 1f, SpeedTrans = 0.06f });
     }
 
-    private static IEnumerable<int> MapTable() => Core.ConfigsManager.getInstance().mapConfig.maps.Select(m => m.id);
-
     private static GameObject MainCamera()
     {
         var go = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
@@ -114,7 +113,7 @@ public static class DuelScene
 
     private static GameObject Barrier(string name, Vector2 at, Vector2 size)
     {
-        var go = new GameObject(name) { Tag = "mur", Layer = PhysicsLayers.Scenery };
+        var go = new GameObject(name) { Tag = "mur", Layer = Layers.Scenery };
         go.Transform.Position = at;
         go.AddComponent<BoxCollider2D>().Size = size;
         var sprite = go.AddComponent<SpriteRenderer>();

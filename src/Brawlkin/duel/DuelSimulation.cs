@@ -28,8 +28,8 @@ public sealed partial class DuelSimulation : IDisposable
     public DuelSimulation(HostOptions options, int seed)
     {
         _runtime = new GameRuntime(new RuntimeSettings { Headless = true, Seed = seed });
-        Physics2D.Install(_runtime);
         _capture = Log.Capture(Heard);
+        CollisionWeapon.Clashed += CountClash;
         GameBoot.Boot(_runtime, options);
     }
 
@@ -38,6 +38,9 @@ public sealed partial class DuelSimulation : IDisposable
     public int RightWins { get; private set; }
     public int Timeouts { get; private set; }
     public int Errors { get; private set; }
+
+    /// <summary>Weapon clashes that knocked, each weapon's side counted.</summary>
+    public int Clashes { get; private set; }
 
     /// <summary>Rounds that ended with an empty HP bar (the others that ended went into a killing zone).</summary>
     public int EndsByHp { get; private set; }
@@ -120,6 +123,8 @@ public sealed partial class DuelSimulation : IDisposable
         if (Find<PlayerDirection>(Weapons.WeaponScript.ArmEndPlayer1) is { } arm) arm.AiMaster = true;
     }
 
+    private void CountClash(CollisionWeapon _) => Clashes++;
+
     private void Won()
     {
         if (GameObject.FindObjectsOfType<barre>(includeInactive: true).Any(bar => bar.Hp <= 0f)) EndsByHp++;
@@ -183,8 +188,8 @@ public sealed partial class DuelSimulation : IDisposable
         var mean = Rounds == 0 ? 0 : (double)RoundSteps / Rounds;
         var rate = seconds > 0 ? TotalSteps / seconds : 0;
         var line = string.Format(CultureInfo.InvariantCulture,
-            "rounds: {0}, left wins: {1}, right wins: {2}, timeouts: {3}, mean steps: {4:0}, errors: {5}, steps/s: {6:0}",
-            Rounds, LeftWins, RightWins, Timeouts, mean, Errors, rate);
+            "rounds: {0}, left wins: {1}, right wins: {2}, timeouts: {3}, mean steps: {4:0}, clashes: {5}, errors: {6}, steps/s: {7:0}",
+            Rounds, LeftWins, RightWins, Timeouts, mean, Clashes, Errors, rate);
         return FirstError is null ? line : line + $" (first error: {FirstError})";
     }
 
@@ -192,6 +197,7 @@ public sealed partial class DuelSimulation : IDisposable
 
     public void Dispose()
     {
+        CollisionWeapon.Clashed -= CountClash;
         _capture.Dispose();
         _runtime.Dispose();
     }

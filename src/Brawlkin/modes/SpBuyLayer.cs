@@ -53,7 +53,7 @@ public sealed class SpBuyLayer : Component
     protected override void OnEnable()
     {
         _hold ??= Runtime.Time.Hold(TAG);
-        StatUtil.onEvent("80002", new Dictionary<string, string> { ["param"] = "1" });
+        StatUtil.onEvent(Constants.SP_OFFER, new Dictionary<string, string> { ["param"] = "1" });
     }
 
     protected override void Update()
@@ -88,7 +88,7 @@ public sealed class SpBuyLayer : Component
         // The feedback runs on real time: the close button may have shut the offer in the meantime.
         if (IsDestroyed || GameObject.DestroyRequested) return;
         isBuySP = true;
-        StatUtil.onEvent("200102", new Dictionary<string, string>
+        StatUtil.onEvent(Constants.SP_VIDEO_ASKED, new Dictionary<string, string>
         {
             ["pattern"] = GetStatPattern(),
             ["isfilled"] = AdManagerOppo.adManager.IsRewardVideoLoaded() ? "1" : "0",
@@ -104,7 +104,7 @@ public sealed class SpBuyLayer : Component
             [Constants.WEAPON_NUM] = WeaponManager.getInstance().countOwned().ToString(System.Globalization.CultureInfo.InvariantCulture),
             [Constants.ENTER_TYPE] = Constants.LEVEL_ENEGY,
         });
-        StatUtil.onEvent("80002", new Dictionary<string, string> { ["param"] = "2" });
+        StatUtil.onEvent(Constants.SP_OFFER, new Dictionary<string, string> { ["param"] = "2" });
     }
 
     /// <summary>The close button.</summary>
@@ -134,8 +134,8 @@ public sealed class SpBuyLayer : Component
         if (!isBuySP || IsDestroyed || GameObject.DestroyRequested) return;
         isBuySP = false;
         SpManager.getInstance().rewardSP();
-        StatUtil.onEvent("80001", new Dictionary<string, string> { ["param"] = "0" });
-        StatUtil.onEvent("200002", new Dictionary<string, string> { ["pattern"] = GetStatPattern() });
+        StatUtil.onEvent(Constants.SP_VIDEO_REWARDED, new Dictionary<string, string> { ["param"] = "0" });
+        StatUtil.onEvent(Constants.SP_VIDEO_PATTERN, new Dictionary<string, string> { ["pattern"] = GetStatPattern() });
         onAccepted?.Invoke();
         hide();
     }

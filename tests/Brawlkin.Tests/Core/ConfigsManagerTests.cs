@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brawlkin.Collection;
 using Brawlkin.Core;
 using Brawlkin.Engine;
 

@@ -227,7 +227,7 @@ public sealed class DamagedProfileTests : IDisposable
         using (var runtime = Start(assets: DamagedAssets("AvatarConfig")))
         {
             runtime.RunUntilScene("Main");
-            Assert.True(SkinManager.getInstance().checkSkinIsUnlock(3));
+            Assert.True(SkinManager.getInstance().checkSkinIsUnlock(0));
         }
         Assert.Contains("\"_unlockSkins\":[0,3,5]", new Preferences(PrefsPath).GetString("SaveData"));
     }

@@ -1,6 +1,10 @@
 using System.Text.Json;
 using Brawlkin.Core;
+using Brawlkin.Duel;
+using Brawlkin.Economy;
 using Brawlkin.Engine;
+using Brawlkin.Modes;
+using Brawlkin.Services;
 
 namespace Brawlkin.Tests.Core;
 
@@ -65,30 +69,35 @@ public class SaveDataTests
     }
 
     [Fact]
-    public void TheNewRecordReachesThePreferencesFileAndComesBackUnchanged()
+    public void TheNewRecordReachesThePreferencesFileAndComesBackUnchanged() => InProfile(settings =>
+    {
+        string written;
+        using (var first = new GameRuntime(settings))
+        {
+            SaveData.Forget();
+            SaveData.getInstance();
+            written = first.Prefs.GetString(SaveData.KEY);
+        }
+        var stored = JsonDocument.Parse(new Preferences(settings.PreferencesPath!).GetString(SaveData.KEY)).RootElement;
+        Assert.Equal((30, 2, "[0]"), (stored.GetProperty("_sp").GetInt32(), stored.GetProperty("_verCode").GetInt32(), stored.GetProperty("_unlockSkins").GetRawText()));
+        using (var second = new GameRuntime(settings))
+        {
+            SaveData.Forget();
+            var again = SaveData.getInstance();
+            Assert.Equal(30, again.SP);
+            Assert.Equal(new[] { 0 }, again.UnlockSkins);
+            again.save();
+            Assert.Equal(written, second.Prefs.GetString(SaveData.KEY));
+        }
+    });
+
+    /// <summary>Runs <paramref name="body"/> with runtimes on a preferences file of their own, removed afterwards.</summary>
+    private static void InProfile(Action<RuntimeSettings> body)
     {
         var dir = Directory.CreateTempSubdirectory("brawlkin-save").FullName;
         try
         {
-            var settings = new RuntimeSettings { PreferencesPath = Path.Combine(dir, "prefs.json"), Clock = new FakeClock(GameTest.Start) };
-            string written;
-            using (var first = new GameRuntime(settings))
-            {
-                SaveData.Forget();
-                SaveData.getInstance();
-                written = first.Prefs.GetString(SaveData.KEY);
-            }
-            var stored = JsonDocument.Parse(new Preferences(settings.PreferencesPath).GetString(SaveData.KEY)).RootElement;
-            Assert.Equal((30, 2, "[0]"), (stored.GetProperty("_sp").GetInt32(), stored.GetProperty("_verCode").GetInt32(), stored.GetProperty("_unlockSkins").GetRawText()));
-            using (var second = new GameRuntime(settings))
-            {
-                SaveData.Forget();
-                var again = SaveData.getInstance();
-                Assert.Equal(30, again.SP);
-                Assert.Equal(new[] { 0 }, again.UnlockSkins);
-                again.save();
-                Assert.Equal(written, second.Prefs.GetString(SaveData.KEY));
-            }
+            body(new RuntimeSettings { PreferencesPath = Path.Combine(dir, "prefs.json"), Clock = new FakeClock(GameTest.Start) });
         }
         finally
         {
@@ -96,6 +105,40 @@ public class SaveDataTests
             Directory.Delete(dir, recursive: true);
         }
     }
+
+    [Fact]
+    public void AChineseNameIsStoredReadableAndComesBackAsItWasAlsoFromAnOlderEscapedRecord() => InProfile(settings =>
+    {
+        string written;
+        using (var first = new GameRuntime(settings))
+        {
+            SaveData.Forget();
+            var data = SaveData.getInstance();
+            data.settingSaveData.name = "张三丰";
+            data.save();
+            written = first.Prefs.GetString(SaveData.KEY);
+        }
+        Assert.Contains("\"name\":\"张三丰\"", written);
+        Assert.DoesNotContain("\\u", written);
+        Assert.Contains("张三丰", File.ReadAllText(settings.PreferencesPath!));
+        using (new GameRuntime(settings))
+        {
+            SaveData.Forget();
+            Assert.Equal("张三丰", SaveData.getInstance().settingSaveData.name);
+        }
+
+        // The form the game wrote before, with every such letter escaped, reads the same.
+        var escaped = written.Replace("张三丰", "\\u5F20\\u4E09\\u4E30");
+        using (var older = new GameRuntime(settings))
+        {
+            older.Prefs.SetString(SaveData.KEY, escaped);
+            SaveData.Forget();
+            var data = SaveData.getInstance();
+            Assert.Equal("张三丰", data.settingSaveData.name);
+            data.save();
+            Assert.Equal(written, older.Prefs.GetString(SaveData.KEY));
+        }
+    });
 
     public static TheoryData<string, string, int, int, int, string, string> Migrations => new()
     {

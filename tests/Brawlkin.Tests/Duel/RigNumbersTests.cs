@@ -5,7 +5,7 @@ using Brawlkin.Weapons;
 
 namespace Brawlkin.Tests.Duel;
 
-/// <summary>The numbers of the fighter rig, the arenas and the weapon rigs: a file with one that is not sane is refused and the built-in copy stands in.</summary>
+/// <summary>The numbers of the fighter rig, the arenas and the weapon files: a file with one that is not sane is refused and the built-in copy stands in.</summary>
 public sealed class RigNumbersTests : IDisposable
 {
     private readonly string _root = Directory.CreateTempSubdirectory("bk-rigs").FullName;
@@ -38,10 +38,11 @@ public sealed class RigNumbersTests : IDisposable
         { MapReader.PathOf(1), "pieces/0/size/0", "1e6", "size" },
         { MapReader.PathOf(1), "pieces/0/rotation", "1e9", "rotation" },
         { MapReader.PathOf(1), "background/0", "7", "background" },
-        { "Weapons/Sword", "mass", "1e30", "mass" },
-        { "Weapons/Sword", "parts/0/radius", "1e30", "radius" },
+        { "Weapons/Sword", "objects/0/body/mass", "1e30", "mass" },
+        { "Weapons/Sword", "objects/0/parts/0/radius", "1e30", "radius" },
+        { "Weapons/Sword", "objects/0/parts/1/at/0", "-1e12", "lies outside" },
         { "Weapons/Sword", "values/speed2", "1e30", "speed2" },
-        { "Weapons/Sword", "gravityScale", "-500", "gravityScale" },
+        { "Weapons/Sword", "objects/0/body/gravityScale", "-500", "gravityScale" },
     };
 
     [Theory]
@@ -51,7 +52,7 @@ public sealed class RigNumbersTests : IDisposable
         var text = Damaged(asset, path, JsonNode.Parse(value));
         var refused = asset == RigLoader.Path ? !RigLoader.TryParse(text, out _, out var error)
             : asset.StartsWith(MapReader.Folder, StringComparison.Ordinal) ? !MapReader.TryParse(text, out _, out error)
-            : !WeaponRigLoader.TryParse(text, out _, out error);
+            : !WeaponDataLoader.TryParse(text, out _, out error);
         Assert.True(refused);
         Assert.Contains(fault, error);
 
@@ -61,20 +62,9 @@ public sealed class RigNumbersTests : IDisposable
         {
             if (asset == RigLoader.Path) Assert.NotEmpty(RigLoader.Load(assets).bodies);
             else if (asset.StartsWith(MapReader.Folder, StringComparison.Ordinal)) Assert.NotEmpty(MapReader.Load(assets, 1).pieces);
-            else Assert.NotNull(WeaponRigLoader.Load(assets, asset));
+            else Assert.NotNull(WeaponDataLoader.Load(assets, asset));
         }
         Assert.Contains(lines, l => l.Contains("damaged") && l.Contains(fault));
-    }
-
-    [Fact]
-    public void AWeaponRigWhoseHandIsNoPartOfTheFighterFallsBackToTheBuiltInCopy()
-    {
-        var assets = Copy("Weapons/Sword", Damaged("Weapons/Sword", "hand", "main 9"));
-        var lines = new List<string>();
-        WeaponRig? rig;
-        using (Log.Capture((_, line) => lines.Add(line))) rig = WeaponRigLoader.Load(assets, "Weapons/Sword");
-        Assert.Equal("main 1", rig!.hand);
-        Assert.Contains(lines, l => l.Contains("\"main 9\" is no part of the fighter"));
     }
 
     /// <summary>An asset folder holding the shipped fighter rig and one file.</summary>

@@ -89,20 +89,56 @@ public class RoundStartTests
         Assert.Equal(1, Begin.count);
     }
 
+    // The shipped arenas 20 and 30 are open, 27 lifts its ceiling: each round, from the scene's own barriers.
     [Theory]
     [InlineData(20, false, 0f)]
     [InlineData(30, false, 0f)]
     [InlineData(27, true, 5f)]
     [InlineData(1, true, 0f)]
-    public void TheArenaDecidesTheBarriers(int map, bool kept, float lift)
+    public void TheArenaDecidesTheBarriersEveryRound(int map, bool kept, float lift)
     {
         using var runtime = DuelHarness.Round(DuelType.Two, new FunPatternDuelData { map = map });
-        var barriers = GameObject.FindObjectOfType<GameBegin>()!.barriers;
-        var top = barriers[2].Transform.Position;
-        runtime.Steps(1);
-        Assert.All(barriers, b => Assert.Equal(kept, b.ActiveSelf));
-        Assert.Equal(top.Y + lift, barriers[2].Transform.Position.Y, 3);
-        Assert.Equal(top.X, barriers[2].Transform.Position.X, 3);
+        for (var round = 1; round <= 2; round++)
+        {
+            if (round > 1) runtime.Scenes.LoadScene(DuelScene.Name);
+            var barriers = GameObject.FindObjectOfType<GameBegin>()!.barriers;
+            var top = barriers[2].Transform.Position;
+            runtime.Steps(1);
+            Assert.Equal(round, GameManager.Instance.round);
+            Assert.All(barriers, b => Assert.Equal(kept, b.ActiveSelf));
+            Assert.Equal(top.Y + lift, barriers[2].Transform.Position.Y, 3);
+            Assert.Equal(top.X, barriers[2].Transform.Position.X, 3);
+        }
+    }
+
+    // Moves are along the barrier's own axes, once however often the round start asks; a barrier the scene
+    // lacks is skipped with a warning, and an open arena switches every barrier off.
+    [Fact]
+    public void AnArenaFileDeclaringBarrierMovesGetsThemAppliedOnce()
+    {
+        using var runtime = DuelHarness.Empty();
+        const string text = """
+            { "pieces": [ { "kind": "ground", "position": [0, 0] } ],
+              "barriers": { "moves": [ { "index": 1, "by": [0, 2] }, { "index": 7, "by": [1, 1] } ] } }
+            """;
+        Assert.True(MapReader.TryParse(text, out var map, out var error), error);
+        var barriers = Enumerable.Range(0, 3).Select(i => new GameObject("Barrier " + i)).ToList();
+        barriers[1].Transform.Rotation = 90f;
+        var arena = MapBuilder.Build(map, 99).GetComponent<ArenaBarriers>()!;
+        var warnings = new List<string>();
+        using (Log.Capture((level, line) => { if (level == LogLevel.Warning) warnings.Add(line); }))
+        {
+            arena.ApplyTo(barriers);
+            arena.ApplyTo(barriers);
+        }
+        Assert.Equal(-2f, barriers[1].Transform.Position.X, 3);
+        Assert.Equal(0f, barriers[1].Transform.Position.Y, 3);
+        Assert.Equal(System.Numerics.Vector2.Zero, barriers[0].Transform.Position);
+        Assert.Single(warnings, w => w.Contains("barrier 7"));
+
+        var open = MapBuilder.Build(new MapFile { pieces = map.pieces, barriers = new MapBarriers { kept = false } }, 98);
+        open.GetComponent<ArenaBarriers>()!.ApplyTo(barriers);
+        Assert.All(barriers, b => Assert.False(b.ActiveSelf));
     }
 
     [Fact]

@@ -82,7 +82,7 @@ public class SpBuyLayerTests
     public void ARefusedVideoSaysSoInAToastAndKeepsWaiting()
     {
         using var t = new ModesTest();
-        WidgetTemplates.Register(t.Runtime.Templates);
+        GameTemplates.RegisterScreens(t.Runtime.Templates);
         LocalizationSetup.Ensure();
         VexloLocalization.CurrentLanguage = "English";
         ToastLayer(t);

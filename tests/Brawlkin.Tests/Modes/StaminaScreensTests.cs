@@ -10,7 +10,7 @@ public class StaminaScreensTests
     /// <summary>A canvas with its "ToastUI" layer and the offer's template, as a scene with screens has.</summary>
     private static RectTransform Screen(ModesTest t)
     {
-        SpBuyLayerView.Register(t.Runtime);
+        GameTemplates.RegisterScreens(t.Runtime.Templates);
         var root = UIBuilder.Canvas().RectTransform;
         var toast = UIBuilder.Fill(root, "ToastUI");
         toast.GameObject.Tag = "ToastUI";
@@ -166,6 +166,30 @@ public class StaminaScreensTests
             Assert.NotNull(armature);
             Assert.NotNull(armature.Clip(kind + language));
         }
+    }
+
+    [Fact]
+    public void TheGoButtonsIdlePlaysOnceWhenShownAndOnceAfterEachGo()
+    {
+        using var t = new ModesTest();
+        var host = UIBuilder.Node(Screen(t), "Go", Vector2.Zero, new Vector2(320, 120));
+        var go = host.GameObject.AddComponent<GoButtonCtrl>();
+        t.Game.Frames(1);
+        var armature = go.armatureComp!;
+        var passes = new List<string>();
+        armature.LoopCompleted.AddListener(passes.Add);
+        var idle = AnimationLibrary.For(t.Runtime).Armature("star", go.waitName)!.Clip(go.waitName)!.duration;
+        t.Game.Frames((int)(idle * 3 / 0.1f) + 1);
+        Assert.Equal(new[] { go.waitName }, passes);
+        Assert.False(armature.IsPlaying);
+
+        passes.Clear();
+        go.btnGo();
+        t.Game.Frames(4);                 // the press, then go after 0.3 s
+        Assert.Equal(go.waitName, armature.CurrentAnimation);
+        t.Game.Frames((int)(idle * 3 / 0.1f) + 1);
+        Assert.Equal(1, passes.Count(p => p == go.waitName));
+        Assert.False(armature.IsPlaying);
     }
 
     [Fact]

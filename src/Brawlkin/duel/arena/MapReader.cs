@@ -57,6 +57,12 @@ public static class MapReader
             };
             if (shapeFault is not null) return $"piece \"{p.name}\" {shapeFault}";
         }
+        foreach (var move in map.barriers.moves)
+        {
+            if (move.index < 0) return $"barrier move {move.index} needs a barrier position of 0 or more";
+            if (move.by.Length < 2 || !float.IsFinite(move.by[0]) || !float.IsFinite(move.by[1]))
+                return $"barrier move {move.index} needs a finite x and y";
+        }
         return null;
     }
 
