@@ -202,15 +202,22 @@ public sealed class DamagedProfileTests : IDisposable
         return root;
     }
 
-    [Fact]
-    public void WithoutItsWeaponTableTheGameKeepsTheOwnedWeaponsAndTheQueuesAndStillPlaysADuel()
+    /// <summary>A played profile, an installation with <paramref name="table"/> damaged, and a duel about to start its first round.</summary>
+    private GameRuntime DuelOn(string table, DuelType type, IDuelData setup, out GameManager hub)
     {
         Directory.CreateDirectory(Profile);
         File.WriteAllText(PrefsPath, Played().ToJsonString());
-        using var runtime = Start(DuelScene.Name, DamagedAssets("WeaponConfig"));
-        var hub = GameManager.Instance;
-        hub.SetDuel(DuelType.One, new FunPatternDuelData());
+        var runtime = Start(DuelScene.Name, DamagedAssets(table));
+        hub = GameManager.Instance;
+        hub.SetDuel(type, setup);
         hub.startDuel();
+        return runtime;
+    }
+
+    [Fact]
+    public void WithoutItsWeaponTableTheGameKeepsTheOwnedWeaponsAndTheQueuesAndStillPlaysADuel()
+    {
+        using var runtime = DuelOn("WeaponConfig", DuelType.One, new FunPatternDuelData(), out _);
         runtime.Steps(3);
         Assert.True(GameObject.FindObjectOfType<GameBegin>()!.Released);
         Assert.Contains(StatUtil.currentWeapon, WeaponRegistry.Ids);
@@ -235,12 +242,7 @@ public sealed class DamagedProfileTests : IDisposable
     [Fact]
     public void ARoundThatCannotStartChargesNoStaminaCountsNoWinAndTakesThePlayerHome()
     {
-        Directory.CreateDirectory(Profile);
-        File.WriteAllText(PrefsPath, Played().ToJsonString());
-        using var runtime = Start(DuelScene.Name, DamagedAssets("ChapterConfig"));
-        var hub = GameManager.Instance;
-        hub.SetDuel(DuelType.Level, new LevelPatternDuelData { chapterId = 1 });
-        hub.startDuel();
+        using var runtime = DuelOn("ChapterConfig", DuelType.Level, new LevelPatternDuelData { chapterId = 1 }, out var hub);
         var sp = SaveData.getInstance().SP;
         runtime.Steps(400);
         var begin = GameObject.FindObjectOfType<GameBegin>()!;
