@@ -15,6 +15,7 @@ public static class GameBoot
         StatUtil.Sink = runtime.Settings.ProfileDirectory is { } profile
             ? new JsonLinesAnalyticsSink(Path.Combine(profile, JsonLinesAnalyticsSink.FileName), runtime.Clock)
             : NullAnalyticsSink.Instance;
+        SaveProblemNotice.Install(runtime);
         InstallAdSimulation(runtime, options);
         GameScenes.Register(runtime.Scenes, options);
         GameTemplates.Register(runtime);

@@ -223,7 +223,7 @@ public sealed class GameRuntime : IDisposable
         Quitting = null;
         try { quitting?.Invoke(); }
         catch (Exception ex) { Log.Error("Quitting handler failed", ex); }
-        Prefs.Flush();
+        Prefs.Flush(retryNow: true);
     }
 
     public void Dispose()

@@ -55,9 +55,11 @@ public sealed partial class DuelSimulation : IDisposable
         if (!int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var rounds) || rounds < 1)
         {
             Console.Error.WriteLine($"brawlkin: --simulate-duels needs a number of rounds, not \"{text}\"");
-            return 2;
+            return HostCommandLine.UsageExitCode;
         }
         var seed = int.TryParse(options.Value("--seed"), NumberStyles.Integer, CultureInfo.InvariantCulture, out var s) ? s : 1;
+        // The duel's start switches the log off as the launch does; --log keeps it on here too.
+        Log.Forced |= options.Log;
         Log.Enabled = options.Log;
         using var sim = new DuelSimulation(options, seed);
         var clock = Stopwatch.StartNew();

@@ -53,7 +53,7 @@ public class DuelCommandLineTests
     [Fact]
     public void ASeededSimulatedDuelOfSwordAgainstHammerEndsItsRoundsWithinTheLimitAndClashes()
     {
-        var options = HostOptions.Parse(new[] { "--simulate-duels", "3", "--p1", "Sword", "--p2", "Hammer", "--ai", "9", "--map", "1" });
+        var options = GameCommandLine.Parse(new[] { "--simulate-duels", "3", "--p1", "Sword", "--p2", "Hammer", "--ai", "9", "--map", "1" });
         GameTest.Forget();
         Collection.CollectionTest.ForgetManagers();
         using var sim = new DuelSimulation(options, seed: 4);
@@ -72,7 +72,7 @@ public class DuelCommandLineTests
         GameTest.Forget();
         Collection.CollectionTest.ForgetManagers();
         var runtime = new GameRuntime(new RuntimeSettings { Seed = 1 });
-        GameBoot.Boot(runtime, HostOptions.Parse(args));
+        GameBoot.Boot(runtime, GameCommandLine.Parse(args));
         return runtime;
     }
 }

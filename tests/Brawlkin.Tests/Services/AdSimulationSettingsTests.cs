@@ -12,7 +12,7 @@ public sealed class AdSimulationSettingsTests : IDisposable
 
     private string FilePath => Path.Combine(_profile, AdSimulationSettings.FileName);
 
-    private AdSimulationSettings Load(params string[] args) => AdSimulationSettings.Load(_profile, HostOptions.Parse(args));
+    private AdSimulationSettings Load(params string[] args) => AdSimulationSettings.Load(_profile, GameCommandLine.Parse(args));
 
     [Fact]
     public void AFirstRunWritesTheDefaultsAPlayerWantsAndReadsThemBack()
@@ -48,13 +48,12 @@ public sealed class AdSimulationSettingsTests : IDisposable
 
     [Theory]
     [InlineData("--ad-load-delay", "soon")]
+    [InlineData("--ad-load-delay", "61")]
     [InlineData("--ad-video-seconds", "-3")]
-    public void ABadOptionIsReportedAndTheFilesValueKept(string option, string value)
+    public void ABadOptionStopsTheProgramWithAMessage(string option, string value)
     {
-        File.WriteAllText(FilePath, """{ "loadDelaySeconds": 3, "videoSeconds": 8 }""");
-        var s = Load(option, value);
-        Assert.Equal((3f, 8f), (s.loadDelaySeconds, s.videoSeconds));
-        Assert.True(_t.Logged(LogLevel.Error, option));
+        var error = Assert.Throws<ArgumentException>(() => Load(option, value));
+        Assert.Contains(option, error.Message);
     }
 
     public void Dispose()

@@ -19,7 +19,7 @@ public class SplashAdTests
             lock (lines) lines.Add(line);
         });
         var runtime = new GameRuntime(new RuntimeSettings { Seed = 1 });
-        GameBoot.Boot(runtime, HostOptions.Parse(args));
+        GameBoot.Boot(runtime, GameCommandLine.Parse(args));
         return (runtime, lines, capture);
     }
 

@@ -9,12 +9,18 @@ namespace Brawlkin.Services;
 /// the splash stays silent, how long a load takes and how long a rewarded video runs. Read from
 /// "ad-simulation.json" in the user data folder (written with the defaults when absent), then from the command
 /// line, which wins. The defaults are what a desktop player wants: short videos that always fill. A damaged
-/// file or a bad value is reported and its default used.
+/// file or a bad value in it is reported and its default used; the command line checks its own values.
 /// </summary>
 public sealed class AdSimulationSettings
 {
     public const string FileName = "ad-simulation.json";
     public const string TAG = "AdSimulation";
+
+    public const string NoFillOption = "--ad-no-fill";
+    public const string FailOption = "--ad-fail";
+    public const string SilentSplashOption = "--ad-silent-splash";
+    public const string LoadDelayOption = "--ad-load-delay";
+    public const string VideoSecondsOption = "--ad-video-seconds";
 
     public const float MaxLoadDelaySeconds = 60f;
     public const float MinVideoSeconds = 1f;
@@ -37,6 +43,16 @@ public sealed class AdSimulationSettings
 
     /// <summary>Nobody can press anything (a headless run): the ads close by themselves. Not stored.</summary>
     public bool CloseByThemselves { get; set; }
+
+    /// <summary>The simulation's options on the game's command line.</summary>
+    public static void AddOptions(HostCommandLine line)
+    {
+        line.Add(HostCommandLine.Flag(NoFillOption, "Simulated ads: loads find no ad, so video offers are refused and no interstitial shows."));
+        line.Add(HostCommandLine.Flag(FailOption, "Simulated ads: every load and the launch splash fail with an SDK error."));
+        line.Add(HostCommandLine.Flag(SilentSplashOption, "Simulated ads: the launch splash never answers (the launch goes on after 5 s)."));
+        line.Add(HostCommandLine.Number(LoadDelayOption, "S", "Simulated ads: seconds a load takes to answer.", 0, MaxLoadDelaySeconds));
+        line.Add(HostCommandLine.Number(VideoSecondsOption, "S", "Simulated ads: seconds a rewarded video runs before its reward.", MinVideoSeconds, MaxVideoSeconds));
+    }
 
     private static readonly JsonSerializerOptions FileJson = new(Json.Options) { WriteIndented = true };
 
@@ -84,11 +100,11 @@ public sealed class AdSimulationSettings
 
     private void ApplyOptions(HostOptions options)
     {
-        if (options.Has("--ad-no-fill")) fill = false;
-        if (options.Has("--ad-fail")) fail = true;
-        if (options.Has("--ad-silent-splash")) silentSplash = true;
-        if (options.Value("--ad-load-delay") is { } delay) loadDelaySeconds = Seconds(delay, 0f, MaxLoadDelaySeconds, loadDelaySeconds, "--ad-load-delay");
-        if (options.Value("--ad-video-seconds") is { } video) videoSeconds = Seconds(video, MinVideoSeconds, MaxVideoSeconds, videoSeconds, "--ad-video-seconds");
+        if (options.Has(NoFillOption)) fill = false;
+        if (options.Has(FailOption)) fail = true;
+        if (options.Has(SilentSplashOption)) silentSplash = true;
+        if (options.Value(LoadDelayOption) is { } delay) loadDelaySeconds = Seconds(delay, 0f, MaxLoadDelaySeconds, loadDelaySeconds, LoadDelayOption);
+        if (options.Value(VideoSecondsOption) is { } video) videoSeconds = Seconds(video, MinVideoSeconds, MaxVideoSeconds, videoSeconds, VideoSecondsOption);
     }
 
     private static float Seconds(string text, float min, float max, float fallback, string what)
