@@ -14,6 +14,9 @@ public static class GameBoot
         StatUtil.Sink = runtime.Settings.ProfileDirectory is { } profile
             ? new JsonLinesAnalyticsSink(Path.Combine(profile, JsonLinesAnalyticsSink.FileName), runtime.Clock)
             : NullAnalyticsSink.Instance;
+        DebugManager.PanelAllowed = options.Debug;
+        // The window's close button leaves the way the exit button does, without its press feedback.
+        runtime.Device.CloseRequested = TopToolbarCtrl.QuitGame;
         GameScenes.Register(runtime.Scenes, options);
         GameTemplates.Register(runtime);
         var duel = Duel.DuelLaunch.Requested(options);

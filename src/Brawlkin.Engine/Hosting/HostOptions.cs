@@ -17,6 +17,9 @@ public sealed class HostOptions
     public bool Stats { get; private set; }
     public bool Offline { get; private set; }
     public double ClockOffsetHours { get; private set; }
+
+    /// <summary>Developer mode: the game may offer its developer tools (its own choice of which).</summary>
+    public bool Debug { get; private set; }
     public IReadOnlyList<string> Args { get; private set; } = Array.Empty<string>();
 
     public static HostOptions Parse(IReadOnlyList<string> args)
@@ -34,6 +37,7 @@ public sealed class HostOptions
                 case "--log": o.Log = true; break;
                 case "--stats": o.Stats = true; break;
                 case "--offline": o.Offline = true; break;
+                case "--debug": o.Debug = true; break;
                 case "--clock-offset-hours": o.ClockOffsetHours = double.Parse(Next(args, ref i), CultureInfo.InvariantCulture); break;
             }
         }

@@ -27,8 +27,7 @@ public sealed class GoldManager
     public readonly GoldRefreshEvent goldRefreshEvent = new();
 
     /// <summary>Whether debug mode is on: a gold video then pays <see cref="DEBUG_VIDEO_GOLD"/>.</summary>
-    // PENDING: debug mode (DebugManager.isDebugMode answers this once it exists)
-    internal static Func<bool> isDebugMode = () => false;
+    internal static Func<bool> isDebugMode = DebugMode;
 
     public static GoldManager getInstance()
     {
@@ -41,8 +40,10 @@ public sealed class GoldManager
     internal static void Forget()
     {
         goldManager = null;
-        isDebugMode = () => false;
+        isDebugMode = DebugMode;
     }
+
+    private static bool DebugMode() => DebugManager.getInstance().isDebugMode();
 
     private static SaveData Save => SaveData.saveData;
     private static SystemConfig Table => ConfigsManager.getInstance().systemConfig;

@@ -11,7 +11,7 @@ namespace Brawlkin.Modes;
 /// light and the stamina clock stand still. It pays only for a video it asked for itself; a refused request
 /// leaves it waiting, and a reward arriving later while it is still open pays and closes it.
 /// </summary>
-public sealed class SpBuyLayer : Component
+public sealed class SpBuyLayer : Component, ICancelByEscape
 {
     public const string TAG = "SpBuyLayer";
 
@@ -113,6 +113,8 @@ public sealed class SpBuyLayer : Component
         onSkipped?.Invoke();
         hide();
     }
+
+    public void CancelByEscape() => btnClose();
 
     public void hide()
     {

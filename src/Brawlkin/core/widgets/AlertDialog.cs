@@ -7,7 +7,7 @@ namespace Brawlkin.Core;
 /// time still with a pause hold of its own, so closing it lets time run again only when no other screen
 /// holds it too.
 /// </summary>
-public sealed class AlertDialog : Component
+public sealed class AlertDialog : Component, ICancelByEscape
 {
     public const string TemplatePath = "Prefabs/UI/AlertDialog";
     public const string Holder = "AlertDialog";
@@ -62,6 +62,8 @@ public sealed class AlertDialog : Component
     }
 
     public void btnCancel() => Close(AlertSelect.Cancel);
+
+    public void CancelByEscape() => btnCancel();
 
     /// <summary>True while the dialog holds game time.</summary>
     public bool HoldsTime => _hold is { Released: false };
