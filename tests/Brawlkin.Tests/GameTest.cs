@@ -67,5 +67,6 @@ internal sealed class GameTest : IDisposable
         ResourcesManager.Forget();
         Brawlkin.Modes.MapManager.Install(null);
         StatUtil.Sink = NullAnalyticsSink.Instance;
+        DebugManager.Forget();
     }
 }

@@ -12,7 +12,7 @@ public static class NoticeBoardCtrl
     {
         var dialog = AlertDialog.Load();
         dialog.init(Text("UI/Notice"), Game.Prefs.GetString(Constants.PR_KEY_NOTICE_TEXT, ""), Text("UI/OK"), "");
-        dialog.noBtn?.GameObject.SetActive(false);
+        dialog.OnlyYes();
     }
 
     private static string Text(string key) => VexloLocalization.GetTranslationText(key, key);

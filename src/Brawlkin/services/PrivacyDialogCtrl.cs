@@ -13,7 +13,7 @@ public static class PrivacyDialogCtrl
     {
         var dialog = AlertDialog.Load();
         dialog.init(Text(TitleKey), Text(TextKey), Text("UI/OK"), "");
-        dialog.noBtn?.GameObject.SetActive(false);
+        dialog.OnlyYes();
     }
 
     private static string Text(string key) => VexloLocalization.GetTranslationText(key, key);

@@ -49,6 +49,13 @@ public sealed class AlertDialog : Component, ICancelByEscape
         this.yesCondition = yesCondition;
     }
 
+    /// <summary>A notice with one answer: the no button goes and the yes button moves to the middle.</summary>
+    public void OnlyYes()
+    {
+        noBtn?.GameObject.SetActive(false);
+        if (yesBtn?.GetComponent<RectTransform>() is { } yes) yes.AnchoredPosition = new System.Numerics.Vector2(0, yes.AnchoredPosition.Y);
+    }
+
     public void btnYes()
     {
         if (yesBtn is null) Yes();
