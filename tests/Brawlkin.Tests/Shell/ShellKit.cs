@@ -44,6 +44,8 @@ internal sealed class ShellKit : IDisposable
     public static ShellKit Duel(DuelType type, IDuelData setup, Action<GameManager>? before = null)
     {
         var kit = Boot(DuelScene.Name, debug: false, "English");
+        kit.Runtime.Prefs.SetInt(HomePageCtrl.PrivacyShownKey, 1);
+        kit.Runtime.Prefs.SetInt(HomePageCtrl.VerifyStartedKey, 1);
         kit.Hub.SetDuel(type, setup);
         kit.Hub.startDuel();
         before?.Invoke(kit.Hub);
@@ -101,10 +103,11 @@ internal sealed class ShellKit : IDisposable
     /// <summary>The events reported so far, by id, in order.</summary>
     public List<string> Events => Analytics.Calls.Where(c => c.StartsWith("event ", StringComparison.Ordinal)).Select(c => c[6..]).ToList();
 
+    /// <summary>The parameters of the last report of <paramref name="eventId"/>.</summary>
     public IReadOnlyDictionary<string, string> ParamsOf(string eventId)
     {
-        var i = Analytics.Calls.LastIndexOf("event " + eventId);
-        Assert.True(i >= 0, $"no \"{eventId}\" was reported");
+        var i = Events.LastIndexOf(eventId);
+        Assert.True(i >= 0, $"no \"{eventId}\" was reported: {string.Join(" | ", Analytics.Calls)}");
         return Analytics.Params[i] ?? new Dictionary<string, string>();
     }
 

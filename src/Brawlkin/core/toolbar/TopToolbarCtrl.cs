@@ -185,8 +185,9 @@ public sealed class TopToolbarCtrl : Component
         hub.backPageType = GameManager.PageType.FUN_PATTERN_PAGE;
         if (hub.duelType == DuelType.Level && hub.duelData is LevelPatternDuelData level)
         {
-            level.chapterId = CurrentChapterId();
+            // The run ends as the level played, before the setup turns to the current chapter.
             if (Runtime.Scenes.ActiveSceneName == Duel.DuelScene.Name) hub.interruptDuel();
+            level.chapterId = CurrentChapterId();
         }
         Runtime.Scenes.LoadScene(SceneRoute.Home);
     }
