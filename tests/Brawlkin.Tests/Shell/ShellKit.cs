@@ -27,9 +27,10 @@ internal sealed class ShellKit : IDisposable
     public GameManager Hub => GameManager.Instance;
 
     /// <summary>Scene "Main" as a player reaches it; <paramref name="before"/> runs before its first frame.</summary>
-    public static ShellKit Home(bool debug = false, bool privacySeen = true, Action<GameRuntime>? before = null, string language = "English")
+    public static ShellKit Home(bool debug = false, bool privacySeen = true, Action<GameRuntime>? before = null, string? language = "English",
+        string? prefsPath = null)
     {
-        var kit = Boot(HomeScene.Name, debug, language);
+        var kit = Boot(HomeScene.Name, debug, language, prefsPath);
         if (privacySeen)
         {
             kit.Runtime.Prefs.SetInt(HomePageCtrl.PrivacyShownKey, 1);
@@ -43,7 +44,7 @@ internal sealed class ShellKit : IDisposable
     /// <summary>Scene "duel" about to play a round of the given mode.</summary>
     public static ShellKit Duel(DuelType type, IDuelData setup, Action<GameManager>? before = null)
     {
-        var kit = Boot(DuelScene.Name, debug: false, "English");
+        var kit = Boot(DuelScene.Name, debug: false, "English", null);
         kit.Runtime.Prefs.SetInt(HomePageCtrl.PrivacyShownKey, 1);
         kit.Runtime.Prefs.SetInt(HomePageCtrl.VerifyStartedKey, 1);
         kit.Hub.SetDuel(type, setup);
@@ -53,17 +54,17 @@ internal sealed class ShellKit : IDisposable
         return kit;
     }
 
-    private static ShellKit Boot(string scene, bool debug, string language)
+    private static ShellKit Boot(string scene, bool debug, string? language, string? prefsPath)
     {
         ForgetModes();
         var analytics = new RecordingAnalyticsSink();
         GameTest.Forget();
         Collection.CollectionTest.ForgetManagers();
-        var runtime = new GameRuntime(new RuntimeSettings { Seed = 1 });
+        var runtime = new GameRuntime(new RuntimeSettings { Seed = 1, PreferencesPath = prefsPath });
         var args = debug ? new[] { "--scene", scene, "--debug" } : new[] { "--scene", scene };
         GameBoot.Boot(runtime, HostOptions.Parse(args));
         StatUtilSink(analytics);
-        VexloLocalization.CurrentLanguage = language;
+        if (language is not null) VexloLocalization.CurrentLanguage = language;
         return new ShellKit(runtime, analytics);
     }
 
