@@ -62,7 +62,7 @@ public static class SettingLayerView
             languages[i] = LanguageToggle(groupNode, language, names.GetValueOrDefault(language, language), new Vector2(x, 0), group);
         }
 
-        var left = Switch(p, "Left", "Setting/LeftHand", new Vector2(0, LeftRowY), labelWidth: 620);
+        var left = Switch(p, "Left", "Setting/LeftHand", new Vector2(-140, LeftRowY), labelWidth: 540);
 
         var service = WidgetParts.LocalizedLabel(p, "Service", "Setting/Service", new Vector2(0, ServiceY), new Vector2(PanelSize.X - 160, 110), 30, ShellStyle.Soft);
         service.GameObject.SetActive(false);

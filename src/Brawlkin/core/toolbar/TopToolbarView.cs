@@ -33,7 +33,7 @@ public static class TopToolbarView
     private const float FaceY = 14;
     private const float LabelY = -58;
     private const float IconSize = 64;
-    private const float Step = 150;
+    private const float Step = 168;
     private const float Edge = 100;
 
     public static TopToolbarCtrl Build(RectTransform parent, ToolbarKind kind)
@@ -117,7 +117,7 @@ public static class TopToolbarView
         face.RaycastTarget = false;
         icon(face.RectTransform);
 
-        var label = WidgetParts.LocalizedLabel(root, "Label", key, new Vector2(0, LabelY), new Vector2(ButtonSize.X + 30, 34), 24, Color.White);
+        var label = WidgetParts.LocalizedLabel(root, "Label", key, new Vector2(0, LabelY), new Vector2(Step - 4, 34), 22, Color.White);
         label.Effect = TextEffect.Outline;
         label.EffectColor = ShellStyle.Ink;
         label.Wrap = false;
