@@ -8,12 +8,8 @@ namespace Brawlkin.Core;
 /// </summary>
 internal static class ShellStyle
 {
-    public static readonly Color Sky = new(158, 204, 242, 255);
-    public static readonly Color SkyHigh = new(108, 166, 228, 255);
     public static readonly Color Cloud = new(240, 248, 255, 220);
-    public static readonly Color Ground = new(77, 92, 102, 255);
     public static readonly Color Grass = new(96, 168, 92, 255);
-    public static readonly Color Lava = new(242, 92, 31, 255);
     public static readonly Color LavaGlow = new(255, 176, 64, 255);
     public static readonly Color Ink = new(24, 26, 32, 255);
     public static readonly Color Bar = new(18, 24, 44, 150);
@@ -22,11 +18,9 @@ internal static class ShellStyle
     public static readonly Color Title = new(255, 214, 64, 255);
     public static readonly Color TitleEdge = new(96, 44, 8, 255);
     public static readonly Color Primary = new(255, 176, 40, 255);
-    public static readonly Color PrimaryEdge = new(150, 70, 10, 255);
     public static readonly Color Blue = new(58, 128, 214, 255);
     public static readonly Color BlueEdge = new(22, 54, 110, 255);
     public static readonly Color Green = new(70, 176, 90, 255);
-    public static readonly Color GreenEdge = new(24, 82, 38, 255);
     public static readonly Color Locked = new(112, 120, 138, 255);
     public static readonly Color LockedEdge = new(52, 56, 70, 255);
     public static readonly Color ToolButton = new(40, 52, 86, 235);
