@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brawlkin.Core;
 using Brawlkin.Engine;
 using Raylib_cs;
 
@@ -48,7 +49,7 @@ public static class SandboxScene
         BuildScenery();
         BuildStack();
         BuildChain();
-        SandboxFigure.Build(FigureFeet, PhysicsLayers.Player1Body, new Color(240, 200, 80, 255), lean: 12f);
+        SandboxFigure.Build(FigureFeet, Layers.Player1Body, new Color(240, 200, 80, 255), lean: 12f);
         BuildBalls();
 
         var label = new GameObject("Label");
@@ -77,7 +78,7 @@ public static class SandboxScene
         StaticBox("Left Wall", new Vector2(-WallX, 5f), new Vector2(0.6f, 11f), 0f, "mur");
         StaticBox("Right Wall", new Vector2(WallX, 5f), new Vector2(0.6f, 11f), 0f, "mur");
 
-        var ramp = new GameObject("Ramp") { Layer = PhysicsLayers.Scenery, Tag = "sol" };
+        var ramp = new GameObject("Ramp") { Layer = Layers.Scenery, Tag = "sol" };
         ramp.Transform.Position = new Vector2(8.2f, 0f);
         var points = new[] { new Vector2(-2f, 0f), new Vector2(1.8f, 0f), new Vector2(1.8f, 2.2f) };
         ramp.AddComponent<PolygonCollider2D>().Points = points;
@@ -87,7 +88,7 @@ public static class SandboxScene
         rampSprite.Color = Ground;
         rampSprite.SortingLayerName = "Scenery";
 
-        var slope = new GameObject("Slope") { Layer = PhysicsLayers.Scenery, Tag = "rebond" };
+        var slope = new GameObject("Slope") { Layer = Layers.Scenery, Tag = "rebond" };
         slope.Transform.Position = new Vector2(-8.5f, 7.5f);
         var line = new[] { new Vector2(-1.5f, 0.6f), new Vector2(0f, 0f), new Vector2(1.6f, -0.2f) };
         var edge = slope.AddComponent<EdgeCollider2D>();
@@ -102,7 +103,7 @@ public static class SandboxScene
 
     private static void StaticBox(string name, Vector2 centre, Vector2 size, float degrees, string tag)
     {
-        var go = new GameObject(name) { Layer = PhysicsLayers.Scenery, Tag = tag };
+        var go = new GameObject(name) { Layer = Layers.Scenery, Tag = tag };
         go.Transform.Position = centre;
         go.Transform.Rotation = degrees;
         go.AddComponent<BoxCollider2D>().Size = size;
@@ -119,7 +120,7 @@ public static class SandboxScene
         for (var i = 0; i < StackCount; i++)
         {
             var hue = (byte)(120 + 20 * i);
-            var box = Body($"Crate {i}", StackBase + new Vector2(0.04f * (i % 2), StackBox * (i + 0.5f) + 0.01f * i), PhysicsLayers.Scenery);
+            var box = Body($"Crate {i}", StackBase + new Vector2(0.04f * (i % 2), StackBox * (i + 0.5f) + 0.01f * i), Layers.Scenery);
             box.AddComponent<BoxCollider2D>().Size = new Vector2(StackBox);
             var sprite = box.AddComponent<SpriteRenderer>();
             sprite.Shape = SpriteShape.RoundedBox;
@@ -134,7 +135,7 @@ public static class SandboxScene
 
     private static void BuildChain()
     {
-        var pin = new GameObject("Chain Pin") { Layer = PhysicsLayers.Scenery };
+        var pin = new GameObject("Chain Pin") { Layer = Layers.Scenery };
         pin.Transform.Position = ChainPin;
         var pinSprite = pin.AddComponent<SpriteRenderer>();
         pinSprite.Shape = SpriteShape.Circle;
@@ -144,7 +145,7 @@ public static class SandboxScene
         Rigidbody2D? previous = null;
         for (var i = 0; i < ChainLinks; i++)
         {
-            var link = Body($"Link {i}", ChainPin + new Vector2(LinkLength * (i + 0.5f), 0f), PhysicsLayers.Player2Body);
+            var link = Body($"Link {i}", ChainPin + new Vector2(LinkLength * (i + 0.5f), 0f), Layers.Player2Body);
             var capsule = link.AddComponent<CapsuleCollider2D>();
             capsule.Direction = CapsuleDirection2D.Horizontal;
             capsule.Size = new Vector2(LinkLength, 0.16f);
@@ -167,7 +168,7 @@ public static class SandboxScene
     {
         for (var i = 0; i < 3; i++)
         {
-            var ball = Body($"Ball {i}", new Vector2(-8.8f + 0.5f * i, 9f + 0.7f * i), PhysicsLayers.Scenery);
+            var ball = Body($"Ball {i}", new Vector2(-8.8f + 0.5f * i, 9f + 0.7f * i), Layers.Scenery);
             var circle = ball.AddComponent<CircleCollider2D>();
             circle.Radius = 0.3f;
             circle.Bounciness = 0.5f;

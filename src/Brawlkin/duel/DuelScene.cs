@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brawlkin.Core;
 using Brawlkin.Engine;
 using Raylib_cs;
 
@@ -117,7 +118,7 @@ public static class DuelScene
 
     private static GameObject Barrier(string name, Vector2 at, Vector2 size)
     {
-        var go = new GameObject(name) { Tag = "mur", Layer = PhysicsLayers.Scenery };
+        var go = new GameObject(name) { Tag = "mur", Layer = Layers.Scenery };
         go.Transform.Position = at;
         go.AddComponent<BoxCollider2D>().Size = size;
         var sprite = go.AddComponent<SpriteRenderer>();

@@ -26,9 +26,6 @@ public sealed class GoldManager
     /// <summary>Raised with the new total after every change.</summary>
     public readonly GoldRefreshEvent goldRefreshEvent = new();
 
-    /// <summary>Whether debug mode is on: a gold video then pays <see cref="DEBUG_VIDEO_GOLD"/>.</summary>
-    internal static Func<bool> isDebugMode = DebugMode;
-
     public static GoldManager getInstance()
     {
         if (goldManager is not null) return goldManager;
@@ -37,13 +34,7 @@ public sealed class GoldManager
         return goldManager;
     }
 
-    internal static void Forget()
-    {
-        goldManager = null;
-        isDebugMode = DebugMode;
-    }
-
-    private static bool DebugMode() => DebugManager.getInstance().isDebugMode();
+    internal static void Forget() => goldManager = null;
 
     private static SaveData Save => SaveData.saveData;
     private static SystemConfig Table => ConfigsManager.getInstance().systemConfig;
@@ -104,7 +95,7 @@ public sealed class GoldManager
     public int buyGold(int gold)
     {
         if (!canBuyGold()) return 0;
-        if (isDebugMode())
+        if (DebugManager.getInstance().isDebugMode())
         {
             addGold(DEBUG_VIDEO_GOLD);
             return DEBUG_VIDEO_GOLD;

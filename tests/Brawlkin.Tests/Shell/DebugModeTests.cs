@@ -27,7 +27,6 @@ public class DebugModeTests
         kit.Click("Canvas/DebugPanel/DebugTab");
         kit.Click(Page + "UnlockBtn");
         Assert.True(DebugManager.getInstance().isDebugMode());
-        Assert.True(GoldManager.isDebugMode());
         var tables = ConfigsManager.getInstance();
         var weapons = WeaponManager.getInstance();
         Assert.All(tables.weaponConfig.weapons.Where(w => w.id != 0), w => Assert.False(weapons.isLocked(w.id), $"weapon {w.id}"));

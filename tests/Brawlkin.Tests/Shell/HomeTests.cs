@@ -41,6 +41,21 @@ public class HomeTests
     }
 
     [Fact]
+    public void ANewNoticeAndThePrivacyNoticeComeOneAfterTheOtherNeitherLost()
+    {
+        using var kit = ShellKit.Home(privacySeen: false, before: r =>
+        {
+            r.Prefs.SetString(Constants.PR_KEY_NOTICE_TEXT, "Double gold this weekend");
+            r.Prefs.SetInt(Constants.PR_KEY_NOTICE_New, 1);
+        });
+        var notice = Assert.Single(GameObject.FindObjectsOfType<AlertDialog>());
+        Assert.Equal("Double gold this weekend", notice.detail[0].Text);
+        kit.Click(notice.yesBtn!.GameObject);
+        var privacy = Assert.Single(GameObject.FindObjectsOfType<AlertDialog>());
+        Assert.Equal(VexloLocalization.GetTranslationText(Brawlkin.Services.PrivacyDialogCtrl.TextKey), privacy.detail[0].Text);
+    }
+
+    [Fact]
     public void UnlockingTheFourthWeaponLiftsTheChapterLockWhileHomeIsOpen()
     {
         using var kit = ShellKit.Home();

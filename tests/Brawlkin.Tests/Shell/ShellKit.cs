@@ -125,7 +125,6 @@ internal sealed class ShellKit : IDisposable
         MapManager.Install(null);
         ChapterManager.Install(null);
         RankManager.Install(null);
-        SpBuyLayer.Forget();
         SpManager.spManager = null;
     }
 }

@@ -15,7 +15,7 @@ public sealed class DebugManager
     public const string TAG = "DebugManager";
 
     private static DebugManager? _instance;
-    private bool _debugMode;
+    private volatile bool _debugMode;
 
     private DebugManager() { }
 
@@ -24,7 +24,11 @@ public sealed class DebugManager
     /// <summary>Whether the home scene may build its debug panel: set at start-up from "--debug".</summary>
     public static bool PanelAllowed { get; set; }
 
+    /// <summary>Asked by the ad manager (videos pay at once, no interstitial) and the gold wallet (a gold video pays 5000).</summary>
     public bool isDebugMode() => _debugMode;
+
+    /// <summary>Switches the mode on without the panel (tests of what the mode changes).</summary>
+    internal void switchOn() => _debugMode = true;
 
     /// <summary>Switches the mode on, only in the home scene with the debug panel present.</summary>
     public void openGM()

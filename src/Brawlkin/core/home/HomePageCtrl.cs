@@ -64,7 +64,7 @@ public sealed class HomePageCtrl : Component
         Notice();
         if (!Runtime.Prefs.HasKey(PrivacyShownKey))
         {
-            PrivacyDialogCtrl.show();
+            AfterOpenAlert(PrivacyDialogCtrl.show);
             Runtime.Prefs.SetInt(PrivacyShownKey, 1);
         }
         if (!Runtime.Prefs.HasKey(VerifyStartedKey))
@@ -107,6 +107,17 @@ public sealed class HomePageCtrl : Component
         // PENDING: privacy, comment and feedback dialogs (the comment dialog itself)
     }
 
+    /// <summary>
+    /// Shows a notice that is an alert once the alert already open (a save that cannot be written, the notice
+    /// before it) has been answered: one alert replaces another, and neither may be lost.
+    /// </summary>
+    private void AfterOpenAlert(Action show)
+    {
+        var open = GameObject.FindObjectsOfType<AlertDialog>().LastOrDefault(d => !d.GameObject.DestroyRequested);
+        if (open is null) show();
+        else open.alertEvent.AddListener(_ => Runtime.MainThread.Enqueue(() => AfterOpenAlert(show)));
+    }
+
     private void RefreshLocks()
     {
         Transform.Find(LevelLockPath)?.GameObject.SetActive(!ChapterManager.getInstance().isOpened());
@@ -129,7 +140,7 @@ public sealed class HomePageCtrl : Component
         if (text.Length > 0 && fresh == 1)
         {
             Runtime.Prefs.SetInt(Constants.PR_KEY_NOTICE_New, 0);
-            NoticeBoardCtrl.Show();
+            AfterOpenAlert(NoticeBoardCtrl.Show);
         }
         else if (text.Length == 0 && fresh == 0) noticeBtn?.SetActive(false);
     }

@@ -1,12 +1,13 @@
 using System.Numerics;
+using Brawlkin.Core;
 using Brawlkin.Engine;
 
 namespace Brawlkin.Duel;
 
 /// <summary>
-/// Builds an arena file as the template "Prefabs/Map/Map_{n}": static ground on layer 10 tagged "sol",
-/// "rebond" or "mur", hook surfaces on layer 16, killing zones, decor, the spawn points, the props and what
-/// the arena does with the duel scene's barriers.
+/// Builds an arena file as the template "Prefabs/Map/Map_{n}": static ground on the scenery layer tagged "sol",
+/// "rebond" or "mur", hook surfaces on the surface layer, killing zones, decor, the spawn points, the props and
+/// what the arena does with the duel scene's barriers.
 /// </summary>
 public static class MapBuilder
 {
@@ -53,16 +54,16 @@ public static class MapBuilder
         switch (p.kind)
         {
             case "ground":
-                go.Layer = PhysicsLayers.Scenery;
+                go.Layer = Layers.Scenery;
                 go.Tag = p.tag;
                 AddCollider(go, p, trigger: false);
                 break;
             case "surface":
-                go.Layer = PhysicsLayers.Surface;
+                go.Layer = Layers.Surface;
                 AddCollider(go, p, trigger: false);
                 break;
             case "zone":
-                go.Layer = PhysicsLayers.Scenery;
+                go.Layer = Layers.Scenery;
                 AddCollider(go, p, p.trigger);
                 go.AddComponent<endgame>();
                 break;

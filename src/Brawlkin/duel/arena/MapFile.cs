@@ -46,7 +46,7 @@ public sealed class MapPiece
 {
     public string name = "";
 
-    /// <summary>"ground" (layer 10, tagged), "surface" (layer 16), "zone" (a killing zone), "decor" (drawn only).</summary>
+    /// <summary>"ground" (the scenery layer, tagged), "surface" (the surface layer), "zone" (a killing zone), "decor" (drawn only).</summary>
     public string kind = "ground";
 
     /// <summary>For ground: "sol", "rebond" or "mur".</summary>
