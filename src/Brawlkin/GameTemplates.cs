@@ -22,6 +22,7 @@ public static class GameTemplates
         new(LoadingPage.TemplatePath, LoadingPageTemplate.Build),
         new(SpBuyLayerView.TemplatePath, SpBuyLayerView.Build),
         new(NoticeBoardView.TemplatePath, NoticeBoardView.Build),
+        new(SettingLayer.TemplatePath, SettingLayerView.Build),
     ];
 
     /// <summary>The screens, then an arena for every row of the map table and every arena file.</summary>

@@ -6,9 +6,9 @@ namespace Brawlkin.Economy;
 /// <summary>
 /// The notice board: the publisher's daily notice (kept under "notice.text") on a board over the screen. The notice
 /// comes from the network, so it is shown as plain text: no markup in it can restyle the board. With no notice
-/// stored the board keeps its own text. It leaves game time alone and lives until closed.
+/// stored the board keeps its own text. It leaves game time alone and lives until closed (Escape closes it too).
 /// </summary>
-public sealed class NoticeBoardCtrl : Component
+public sealed class NoticeBoardCtrl : Component, ICancelByEscape
 {
     public const string TAG = "NoticeBoardCtrl";
 
@@ -16,17 +16,16 @@ public sealed class NoticeBoardCtrl : Component
     public Label? detail;
 
     /// <summary>Opens the board under the scene's toast layer.</summary>
-    public static NoticeBoardCtrl? Show()
+    public static void Show()
     {
         var board = ResourcesManager.Instantiate(NoticeBoardView.TemplateName, ToastLayer.Get())?.GetComponent<NoticeBoardCtrl>();
         if (board is null)
         {
             OstrelLogger.Log(TAG, "the notice board template is missing");
-            return null;
+            return;
         }
         board.Transform.SetAsLastSibling();
         board.init();
-        return board;
     }
 
     /// <summary>Puts the stored notice into <see cref="detail"/>, unless there is none.</summary>
@@ -45,6 +44,8 @@ public sealed class NoticeBoardCtrl : Component
     }
 
     public void close() => GameObject.Destroy();
+
+    public void CancelByEscape() => close();
 
     protected override void LateUpdate()
     {

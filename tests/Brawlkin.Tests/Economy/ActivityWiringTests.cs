@@ -3,6 +3,7 @@ using Brawlkin.Duel;
 using Brawlkin.Economy;
 using Brawlkin.Engine;
 using Brawlkin.Tests.Duel;
+using Brawlkin.Tests.Shell;
 
 namespace Brawlkin.Tests.Economy;
 
@@ -13,23 +14,45 @@ public class ActivityWiringTests
     public void ADayLaterAHomeArrivalUnlocksTheNextNeZhaDayAndCardMasterTask()
     {
         var clock = new FakeClock(GameTest.Start);
-        using var runtime = GameTestRuntime.Boot(SceneRoute.Home, new RuntimeSettings { Seed = 1, Clock = clock });
-        runtime.Frames(2);
+        var logins = 0;
+        using var kit = ShellKit.Home(before: r =>
+        {
+            r.Clock = clock;
+            PlayerManager.getInstance().onLogined.AddListener(_ => logins++);
+        });
         var nezha = SaveData.getInstance().activitySaveData.neZhaData;
         var cardMaster = CardMasterActivityManager.getInstance();
-
-        PlayerManager.getInstance().login();
-        PlayerManager.getInstance().login(); // the toolbar's home button and the home page: one day
+        Assert.Equal(1, logins); // the home page's set-up
         Assert.Equal(new[] { 1 }, nezha.unlockMissionGroupList);
         Assert.Equal(new[] { 1 }, cardMaster.GetSaveData().unlockList);
         Assert.Contains(11, nezha.completedList); // day 1's login mission
 
+        // Home again through a page's toolbar the same day: a login, nothing new.
+        kit.Click("Canvas/Home/ButtonGroup/FunButton");
+        kit.Click("Canvas/Router/FunPatternPage/Top/TopToolbar/HomeBtn");
+        Assert.Equal(2, logins);
+        Assert.Equal(new[] { 1 }, nezha.unlockMissionGroupList);
+
         clock.Now = clock.Now.AddDays(1);
-        PlayerManager.getInstance().login();
+        kit.Click("Canvas/Home/ButtonGroup/FunButton");
+        kit.Click("Canvas/Router/FunPatternPage/Top/TopToolbar/HomeBtn");
         Assert.Equal(new[] { 1, 2 }, nezha.unlockMissionGroupList);
         Assert.Equal(new[] { 1, 2 }, cardMaster.GetSaveData().unlockList);
         Assert.Contains(21, nezha.completedList);
         Assert.Equal(2, PlayerManager.getInstance().getLoginDays());
+    }
+
+    [Fact]
+    public void GoingHomeFromADuelThroughTheToolbarLogsInTwice()
+    {
+        var logins = new List<long>();
+        using var kit = ShellKit.Duel(DuelType.One, new FunPatternDuelData { player1Weapon = 1, player2Weapon = 2, aiLevel = 5, map = 1 },
+            _ => PlayerManager.getInstance().onLogined.AddListener(logins.Add));
+        kit.Click("Canvas/TopToolbar/HomeBtn");
+        kit.Run(1f);
+        Assert.Equal(HomeScene.Name, kit.Runtime.Scenes.ActiveSceneName);
+        Assert.Equal(2, logins.Count);
+        Assert.Equal(logins[0], PlayerManager.getInstance().getLastLoginTime());
     }
 
     [Theory]
