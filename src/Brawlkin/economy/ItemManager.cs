@@ -27,14 +27,24 @@ public sealed class ItemManager
     public IReadOnlyDictionary<int, ItemData> itemDic => _itemDic;
 
     // PENDING: items and reward dialogs (ItemCtrl, ItemTipsCtrl, GetItemDialogCtrl and SummaryRewardDialogCtrl)
-    /// <summary>Builds the items afresh from the item table, names and descriptions in the current language.</summary>
+    /// <summary>
+    /// Builds the items from the item table, names and descriptions in the current language. An item built before
+    /// is refreshed in place, so the reward lists made from it (the missions') follow a language change too.
+    /// </summary>
     public void init()
     {
-        _itemDic.Clear();
-        foreach (var row in ConfigsManager.getInstance().itemConfig.itemList)
+        var rows = ConfigsManager.getInstance().itemConfig.itemList;
+        foreach (var gone in _itemDic.Keys.Where(id => rows.All(r => r.id != id)).ToList()) _itemDic.Remove(gone);
+        var seen = new HashSet<int>();
+        foreach (var row in rows)
         {
-            if (!_itemDic.TryAdd(row.id, Make(row)))
+            if (!seen.Add(row.id))
+            {
                 Log.Report($"{TAG}: the item table holds id {row.id} twice; the first row is kept");
+                continue;
+            }
+            if (!_itemDic.TryGetValue(row.id, out var item)) _itemDic[row.id] = item = new ItemData();
+            Fill(item, row);
         }
     }
 
@@ -50,15 +60,15 @@ public sealed class ItemManager
     /// <summary>The items of the ids, in their order.</summary>
     public List<ItemData> getItemList(IEnumerable<int> idList) => idList.Select(get).ToList();
 
-    private static ItemData Make(ItemConfig.ItemData row) => new()
+    private static void Fill(ItemData item, ItemConfig.ItemData row)
     {
-        id = row.id,
-        iconPath = IconPath(row.id),
-        name = VexloLocalization.GetTranslationText(row.name, row.name),
-        quality = row.quality,
-        saleGold = row.saleGold,
-        desc = VexloLocalization.GetTranslationText(row.desc, row.desc),
-    };
+        item.id = row.id;
+        item.iconPath = IconPath(row.id);
+        item.name = VexloLocalization.GetTranslationText(row.name, row.name);
+        item.quality = row.quality;
+        item.saleGold = row.saleGold;
+        item.desc = VexloLocalization.GetTranslationText(row.desc, row.desc);
+    }
 
     private static string IconPath(int id) => ICON_PREFIX + id.ToString(CultureInfo.InvariantCulture);
 }

@@ -35,15 +35,8 @@ public static class NoticeBoardView
         rect.Stretch();
         root.AddComponent<Image>().Color = WidgetStyle.Backdrop;
 
-        var edge = UIBuilder.Image(rect, "Frame", Vector2.Zero, PanelSize + new Vector2(12, 12), WidgetStyle.PanelEdge, ImageShape.RoundedRectangle);
-        edge.CornerRadius = 34;
-        var panel = UIBuilder.Image(edge.RectTransform, "Panel", Vector2.Zero, PanelSize, WidgetStyle.Panel, ImageShape.RoundedRectangle);
-        panel.CornerRadius = 30;
-        var p = panel.RectTransform;
-
-        var title = WidgetParts.LocalizedLabel(p, "Title", "UI/Notice", TitlePos, TitleSize, 56, WidgetStyle.Title);
-        title.Effect = TextEffect.Shadow;
-        title.EffectDistance = new Vector2(3, 3);
+        var p = WidgetParts.FramedPanel(rect, PanelSize);
+        WidgetParts.DialogTitle(p, "UI/Notice", TitlePos, TitleSize);
 
         UIBuilder.ScrollView(p, "Scroll", ScrollPos, ScrollSize, out var content);
         var detail = WidgetParts.LocalizedLabel(content, "Detail", NoNoticeKey, Vector2.Zero, new Vector2(0, ScrollSize.Y - 16), 40, WidgetStyle.Text);

@@ -86,4 +86,19 @@ public sealed class MissionTests : IDisposable
         Assert.True(_t.Modes.Game.Logged(LogLevel.Error, "unknown type 9"));
         Assert.True(_t.Modes.Game.Logged(LogLevel.Error, "mission 31 twice"));
     }
+
+    [Fact]
+    public void AMissionsRewardFollowsALanguageChange()
+    {
+        LocalizationSetup.Ensure();
+        VexloLocalization.CurrentLanguage = "English";
+        ItemManager.getInstance().init();
+        _t.Missions.init();
+        var gold = _t.Mission(11).bonusItems[0].itemData!;
+        Assert.Equal("Gold", gold.name);
+        VexloLocalization.CurrentLanguage = "Japanese";
+        ItemManager.getInstance().init(); // as the settings layer does after a language change
+        Assert.Equal("ゴールド", gold.name);
+        Assert.Same(gold, ItemManager.getInstance().get(ItemManager.GOLD));
+    }
 }
