@@ -53,7 +53,7 @@ public class DuelCommandLineTests
     [Fact]
     public void ASeededSimulatedRoundEndsByABarOrAZoneWithinItsLimit()
     {
-        var options = HostOptions.Parse(new[] { "--simulate-duels", "3", "--p1", "Sword", "--p2", "Hammer", "--ai", "9", "--map", "1" });
+        var options = HostOptions.Parse(new[] { "--simulate-duels", "3", "--p1", "Sword", "--p2", "Hammer", "--ai", "9", "--map", "7" });
         GameTest.Forget();
         Collection.CollectionTest.ForgetManagers();
         using var sim = new DuelSimulation(options, seed: 4);
@@ -63,7 +63,11 @@ public class DuelCommandLineTests
         Assert.Equal(0, sim.Timeouts);
         Assert.Equal(3, sim.LeftWins + sim.RightWins);
         Assert.InRange(sim.RoundSteps, 3, 3 * DuelSimulation.RoundLimit);
-        Assert.Matches(@"^rounds: 3, left wins: \d, right wins: \d, timeouts: 0, mean steps: \d+, errors: 0, steps/s: \d+$", sim.Summary(1.0));
+        Assert.Equal(3, sim.EndsByHp + sim.EndsByZone);
+        Assert.InRange(sim.QuickFalls, 0, sim.EndsByZone);
+        Assert.Equal(7, GameManager.Instance.map);
+        Assert.NotNull(GameObject.Find("Map_7"));
+        Assert.Matches(@"^rounds: 3, left wins: \d, right wins: \d, timeouts: 0, by zone: \d, mean steps: \d+, errors: 0, steps/s: \d+$", sim.Summary(1.0));
     }
 
     private static GameRuntime Boot(params string[] args)

@@ -44,7 +44,8 @@ public static class MapReader
         if (!map.pieces.Any(p => p.kind == "ground")) return "no ground";
         foreach (var p in map.pieces)
         {
-            if (p.kind is not ("ground" or "surface" or "zone" or "decor")) return $"piece \"{p.name}\" has an unknown kind \"{p.kind}\"";
+            if (p.kind is not ("ground" or "surface" or "zone" or "decor" or "backdrop")) return $"piece \"{p.name}\" has an unknown kind \"{p.kind}\"";
+            if (!(p.parallax is >= 0f and <= 1f)) return $"piece \"{p.name}\" needs a parallax from 0 to 1";
             if (p.kind == "ground" && p.tag is not ("sol" or "rebond" or "mur")) return $"ground \"{p.name}\" has an unknown tag \"{p.tag}\"";
             if (p.position.Length < 2) return $"piece \"{p.name}\" needs a position";
             var shapeFault = p.shape switch
