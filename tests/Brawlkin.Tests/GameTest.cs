@@ -63,6 +63,7 @@ internal sealed class GameTest : IDisposable
     {
         SaveData.Forget();
         Brawlkin.Services.AdManagerOppo.adManager.Forget();
+        DebugManager.Forget();
         DuelManager.getInstance().Forget();
         ConfigsManager.Forget();
         ResourcesManager.Forget();

@@ -91,7 +91,7 @@ public class ContactDamageTests
         var arm = DuelHarness.FreeBody("bout", new Vector2(-5, 5)).GameObject.AddComponent(new PlayerDirection { speed = 0 });
         arm.rb = arm.GetComponent<Rigidbody2D>()!;
         arm.RelativeCorpsPoint = arm.rb;
-        var spark = Brawlkin.Weapons.WeaponBuilder.Spark("Etincelle 1");
+        var spark = Brawlkin.Weapons.WeaponPieces.Spark("Etincelle 1");
         var mine = Blade("Lame 1", Vector2.Zero, Layers.Player1Weapon, null, blue: true);
         mine.PlayerBout = arm.GameObject;
         mine.collision = spark;

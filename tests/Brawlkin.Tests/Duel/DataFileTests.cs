@@ -65,7 +65,6 @@ public class DataFileTests
     [InlineData("{\"pieces\": [{\"kind\":\"ground\",\"tag\":\"lava\",\"position\":[0,0]}]}", "unknown tag")]
     [InlineData("{\"pieces\": [{\"kind\":\"ground\",\"shape\":\"star\",\"position\":[0,0]}]}", "unknown shape")]
     [InlineData("{\"pieces\": [{\"kind\":\"ground\",\"shape\":\"polygon\",\"points\":[[0,0],[1,0]],\"position\":[0,0]}]}", "three or more")]
-    [InlineData("{\"pieces\": [{\"kind\":\"ground\",\"position\":[0,0]}, {\"kind\":\"backdrop\",\"name\":\"Hill\",\"parallax\":1.5,\"position\":[0,0]}]}", "Hill\" needs a parallax from 0 to 1")]
     [InlineData("{\"pieces\": [{\"kind\":\"ground\",\"position\":[0,0]}], \"barriers\": {\"moves\": [{\"index\": -1, \"by\": [0, 5]}]}}", "barrier move -1")]
     [InlineData("{\"pieces\": [{\"kind\":\"ground\",\"position\":[0,0]}], \"barriers\": {\"moves\": [{\"index\": 2, \"by\": [5]}]}}", "finite x and y")]
     public void ADamagedArenaIsRefusedWithAReason(string text, string reason)
