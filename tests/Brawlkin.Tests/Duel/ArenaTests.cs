@@ -61,8 +61,20 @@ public class ArenaTests
         foreach (var p in map.pieces.Where(p => p.shape == "polygon"))
             Assert.True(ConvexCounterClockwise(p.points), $"{p.name} of arena {id} is not a convex counter-clockwise polygon");
         foreach (var spawn in new[] { map.spawnLeft, map.spawnRight })
+        {
             Assert.True(MathF.Abs(spawn[0]) <= 12f && spawn[1] is >= -4f and <= 6f, $"arena {id} spawns at {spawn[0]},{spawn[1]}, out of the camera's start");
+            foreach (var prop in map.props.Where(p => SpawnShyProps.Contains(p.name)))
+                Assert.True(Vector2.Distance(new Vector2(prop.position[0], prop.position[1]), new Vector2(spawn[0], spawn[1])) >= SpawnDistance,
+                    $"the {prop.name} of arena {id} stands within {SpawnDistance} of a spawn point");
+        }
     }
+
+    /// <summary>
+    /// Props that react to any contact (collapsing blocks) or start moving after a delay (rotating platforms): a
+    /// fighter must not wake them by spawning, so they stand a fighter and a weapon's reach away.
+    /// </summary>
+    private static readonly string[] SpawnShyProps = { "chutebloc", "roundGo" };
+    private const float SpawnDistance = 5f;
 
     private static (Vector2 Min, Vector2 Max) Bounds(MapPiece p)
     {
