@@ -17,6 +17,9 @@ public static class GameBoot
             : NullAnalyticsSink.Instance;
         SaveProblemNotice.Install(runtime);
         InstallAdSimulation(runtime, options);
+        DebugManager.PanelAllowed = options.Debug;
+        // The window's close button leaves the way the exit button does, without its press feedback.
+        runtime.Device.CloseRequested = TopToolbarCtrl.QuitGame;
         GameScenes.Register(runtime.Scenes, options);
         GameTemplates.Register(runtime);
         var duel = Duel.DuelLaunch.Requested(options);

@@ -20,6 +20,7 @@ public static class GameTemplates
         new(NoticeMessage.TemplatePath, NoticeMessageTemplate.Build),
         new(LoadingPage.TemplatePath, LoadingPageTemplate.Build),
         new(SpBuyLayerView.TemplatePath, SpBuyLayerView.Build),
+        new(SettingLayer.TemplatePath, SettingLayerView.Build),
     ];
 
     /// <summary>The screens, then an arena for every row of the map table and every arena file.</summary>

@@ -11,7 +11,7 @@ namespace Brawlkin.Modes;
 /// light and the stamina clock stand still. It pays only for a video it asked for itself (<see cref="RewardedOffer"/>):
 /// a refused request or a video closed early leaves it open and no longer waiting, so no later video pays it.
 /// </summary>
-public sealed class SpBuyLayer : Component
+public sealed class SpBuyLayer : Component, ICancelByEscape
 {
     public const string TAG = "SpBuyLayer";
 
@@ -105,6 +105,8 @@ public sealed class SpBuyLayer : Component
         onSkipped?.Invoke();
         hide();
     }
+
+    public void CancelByEscape() => btnClose();
 
     public void hide()
     {
