@@ -25,7 +25,7 @@ internal static class GameTestRuntime
         Collection.CollectionTest.ForgetManagers();
         var runtime = new GameRuntime(settings ?? new RuntimeSettings { Seed = 1 });
         var args = scene is null ? Array.Empty<string>() : new[] { "--scene", scene };
-        GameBoot.Boot(runtime, HostOptions.Parse(args));
+        GameBoot.Boot(runtime, GameCommandLine.Parse(args));
         return runtime;
     }
 

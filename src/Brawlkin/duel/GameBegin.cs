@@ -45,6 +45,14 @@ public sealed class GameBegin : Component
     /// <summary>True once the weapons are in place and the round runs.</summary>
     public bool Released { get; private set; }
 
+    /// <summary>True when the round's set-up failed: the round does not start and the player is told.</summary>
+    public bool CannotStart { get; private set; }
+
+    public const string CannotStartKey = "UI/RoundCannotStart";
+
+    // A free duel's point is taken when the round really starts, so a round that cannot start costs nothing.
+    private bool _chargeOnRelease;
+
     public static readonly string[] Player1Limbs = { "pied 1", "pied 2", "main 1", "main 2" };
     public static readonly string[] Player2Limbs = { "pied 1d", "pied 2d", "main 1d", "main 2d" };
 
@@ -54,6 +62,18 @@ public sealed class GameBegin : Component
     public override int ExecutionOrder => -1000;
 
     protected override void Start()
+    {
+        try
+        {
+            SetUp();
+        }
+        catch (Exception ex) when (ex is not OutOfMemoryException)
+        {
+            RoundFailed(ex);
+        }
+    }
+
+    private void SetUp()
     {
         weaponCtrl ??= GetComponent<WeaponCtrl>();
         skinCtrl ??= GetComponent<SkinCtrl>();
@@ -162,7 +182,7 @@ public sealed class GameBegin : Component
         var sp = SpManager.getInstance();
         if (sp.checkSP(1))
         {
-            sp.minusSP(1);
+            _chargeOnRelease = true;
             return true;
         }
         var canvas = GameObject.Find(JoystickCanvas.Name)?.Transform;
@@ -171,6 +191,24 @@ public sealed class GameBegin : Component
         if (spBuyLayer is null) Log.Error($"{TAG} - the stamina offer cannot open; the round waits");
         return false;
     }
+
+    /// <summary>
+    /// The round's set-up failed (damaged data): the fighters stay frozen, nothing is charged or counted,
+    /// and a dialog tells the player and takes them home.
+    /// </summary>
+    private void RoundFailed(Exception ex)
+    {
+        CannotStart = true;
+        _chargeOnRelease = false;
+        Log.Report($"{TAG} - the round cannot start: {ex.GetType().Name}: {ex.Message}");
+        Stop();
+        var dialog = AlertDialog.Load();
+        dialog.init(Text("UI/Tips"), Text(CannotStartKey), Text("UI/OK"), "");
+        dialog.noBtn?.GameObject.SetActive(false);
+        dialog.alertEvent.AddListener(_ => LeaveDuel());
+    }
+
+    private static string Text(string key) => VexloLocalization.GetTranslationText(key, key);
 
     private void LeaveDuel()
     {
@@ -210,6 +248,9 @@ public sealed class GameBegin : Component
     /// <summary>The weapons are in place: the round runs.</summary>
     public void Release()
     {
+        if (CannotStart) return;
+        if (_chargeOnRelease) SpManager.getInstance().minusSP(1);
+        _chargeOnRelease = false;
         SetLimbs(RigidbodyConstraints2D.None);
         var hub = Hub;
         if (battleVS is not null)

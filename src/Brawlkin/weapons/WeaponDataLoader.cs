@@ -36,7 +36,7 @@ public static class WeaponDataLoader
             return false;
         }
         Mend(data);
-        error = WeaponDataCheck.Shape(data) ?? "";
+        error = WeaponDataCheck.Shape(data) ?? WeaponDataNumbers.Check(data) ?? "";
         return error.Length == 0;
     }
 

@@ -195,7 +195,7 @@ public class GunTests
     [Fact]
     public void ASeededRoundOfTheGunAgainstTheComputerEndsWithoutError()
     {
-        var options = HostOptions.Parse(new[] { "--simulate-duels", "2", "--p1", "Gun", "--p2", "0", "--ai", "9", "--map", "1" });
+        var options = GameCommandLine.Parse(new[] { "--simulate-duels", "2", "--p1", "Gun", "--p2", "0", "--ai", "9", "--map", "1" });
         GameTest.Forget();
         Collection.CollectionTest.ForgetManagers();
         using var sim = new DuelSimulation(options, seed: 7);
