@@ -11,7 +11,8 @@ namespace Brawlkin.Bench;
 /// <summary>
 /// One physics step of two ten-body hinged figures heaped against each other on a floor: through the
 /// engine's physics layer (components, transform sync, contact tracking and callbacks to a handler on
-/// every part) and in a bare Aether world holding copies of the same bodies, shapes, masses, filters and hinges.
+/// every part) and in a bare Aether world holding copies of the same bodies, shapes, masses, filters and hinges
+/// (with the same broad phase as the layer's world).
 /// The ratio is the layer's overhead; the allocation column must read zero. Bodies never sleep, as in a duel.
 /// Left alone the heap slides into another contact state after a few hundred thousand steps, so both
 /// worlds are built again after every <see cref="CycleSteps"/> measured steps: each iteration replays the

@@ -5,15 +5,16 @@ using nkast.Aether.Physics2D.Dynamics;
 namespace Brawlkin.Bench;
 
 /// <summary>What an Aether world holds at one moment: bodies, fixtures, joints, contacts and broad-phase pairs.</summary>
-public readonly record struct WorldCensus(int Dynamic, int Other, int Fixtures, int Proxies, int Joints, int Contacts, int Touching, int PairsKept)
+public readonly record struct WorldCensus(int Dynamic, int Awake, int Other, int Fixtures, int Proxies, int Joints, int Contacts, int Touching, int PairsKept)
 {
     public static WorldCensus Of(World world)
     {
-        int dynamic = 0, other = 0, fixtures = 0, joints = 0, contacts = 0, touching = 0;
+        int dynamic = 0, awake = 0, other = 0, fixtures = 0, joints = 0, contacts = 0, touching = 0;
         foreach (var body in world.BodyList)
         {
             if (!body.Enabled) continue;
             if (body.BodyType == BodyType.Dynamic) dynamic++;
+            if (body.BodyType == BodyType.Dynamic && body.Awake) awake++;
             else other++;
             fixtures += body.FixtureList.Count;
         }
@@ -25,13 +26,13 @@ public readonly record struct WorldCensus(int Dynamic, int Other, int Fixtures, 
             if (c.IsTouching) touching++;
         }
         var pairs = world.ContactManager.BroadPhase as FilteringBroadPhase;
-        return new WorldCensus(dynamic, other, fixtures, world.ProxyCount, joints, contacts, touching, pairs?.LastPairs ?? -1);
+        return new WorldCensus(dynamic, awake, other, fixtures, world.ProxyCount, joints, contacts, touching, pairs?.LastPairs ?? -1);
     }
 
     public override string ToString()
     {
         var pairs = PairsKept < 0 ? "" : string.Create(CultureInfo.InvariantCulture, $", {PairsKept} broad-phase pairs handed on in the last update");
         return string.Create(CultureInfo.InvariantCulture,
-            $"{Dynamic} dynamic and {Other} other bodies, {Fixtures} fixtures, {Joints} joints, {Contacts} contacts ({Touching} touching){pairs}");
+            $"{Dynamic} dynamic bodies ({Awake} awake) and {Other} others, {Fixtures} fixtures, {Joints} joints, {Contacts} contacts ({Touching} touching){pairs}");
     }
 }
