@@ -47,7 +47,7 @@ public class DuelStepBench
         Log.Enabled = false;
         _runtime = new GameRuntime(new RuntimeSettings { Headless = true, Seed = 1 });
         Tune?.Invoke(Physics2D.Install(_runtime).Tuning);
-        GameBoot.Boot(_runtime, HostOptions.Parse(Duel));
+        GameBoot.Boot(_runtime, GameCommandLine.Parse(Duel));
         SaveData.getInstance().SP = Constants.SP_MAX;
         DuelSimulation.ComputerForPlayer1();
         _runtime.StepFixedOnly();

@@ -1,7 +1,8 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using Brawlkin.Core;
+using Brawlkin.Dev;
 using Brawlkin.Engine;
-using Brawlkin.Tools;
 using nkast.Aether.Physics2D.Dynamics;
 using nkast.Aether.Physics2D.Dynamics.Joints;
 using AVec = nkast.Aether.Physics2D.Common.Vector2;
@@ -30,8 +31,8 @@ public class PhysicsBench
 
     private static readonly (Vector2 Feet, float Lean, int Layer)[] Figures =
     {
-        (new Vector2(-0.55f, 0f), -25f, PhysicsLayers.Player1Body),
-        (new Vector2(0.55f, 0f), 25f, PhysicsLayers.Player2Body),
+        (new Vector2(-0.55f, 0f), -25f, Layers.Player1Body),
+        (new Vector2(0.55f, 0f), 25f, Layers.Player2Body),
     };
 
     private World _bare = null!;
@@ -85,7 +86,7 @@ public class PhysicsBench
         {
             var n = 0;
             foreach (var p in _physics.CurrentScene!.Contacts.Pairs)
-                if (p.A.GameObject.Layer != p.B.GameObject.Layer && p.A.GameObject.Layer != PhysicsLayers.Scenery && p.B.GameObject.Layer != PhysicsLayers.Scenery) n++;
+                if (p.A.GameObject.Layer != p.B.GameObject.Layer && p.A.GameObject.Layer != Layers.Scenery && p.B.GameObject.Layer != Layers.Scenery) n++;
             return n;
         }
     }
@@ -93,10 +94,11 @@ public class PhysicsBench
     public static (GameRuntime, PhysicsSystem) BuildLayer()
     {
         var runtime = new GameRuntime(new RuntimeSettings { Seed = 1 });
+        Layers.Install(runtime);
         var physics = Physics2D.Install(runtime);
         runtime.Scenes.Register("Bench", _ =>
         {
-            var floor = new GameObject("Floor") { Layer = PhysicsLayers.Scenery };
+            var floor = new GameObject("Floor") { Layer = Layers.Scenery };
             floor.Transform.Position = new Vector2(0f, -0.5f);
             // A static body rather than a bare collider: its body then comes first, as in the copy.
             floor.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Static;

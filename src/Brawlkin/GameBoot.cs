@@ -1,30 +1,27 @@
 using Brawlkin.Core;
 using Brawlkin.Engine;
-using Brawlkin.Modes;
 using Brawlkin.Services;
 
 namespace Brawlkin;
 
-/// <summary>Registers the game's scenes with the runtime and loads the first one.</summary>
+/// <summary>Registers the game's scenes and templates with the runtime and loads the first one.</summary>
 public static class GameBoot
 {
     public const string LaunchScene = Core.LaunchScene.Name;
 
     public static void Boot(GameRuntime runtime, HostOptions options)
     {
+        Layers.Install(runtime);
         StatUtil.Sink = runtime.Settings.ProfileDirectory is { } profile
             ? new JsonLinesAnalyticsSink(Path.Combine(profile, JsonLinesAnalyticsSink.FileName), runtime.Clock)
             : NullAnalyticsSink.Instance;
-        runtime.Scenes.Register(LaunchScene, Core.LaunchScene.Build);
-        runtime.Scenes.Register(MenuScene.Name, MenuScene.Build);
-        foreach (var name in PlaceholderScene.Names) runtime.Scenes.Register(name, PlaceholderScene.Builder(name));
-        UiGalleryScene.Register(runtime);
-        WidgetTemplates.Register(runtime.Templates);
-        WidgetsDemo.Register(runtime);
-        SpBuyLayerView.Register(runtime);
-        StaminaDemoScene.Register(runtime);
-        Tools.SandboxScene.Register(runtime, options);
-        runtime.Scenes.Register(Duel.DuelScene.Name, Duel.DuelScene.Build);
+        SaveProblemNotice.Install(runtime);
+        InstallAdSimulation(runtime, options);
+        DebugManager.PanelAllowed = options.Debug;
+        // The window's close button leaves the way the exit button does, without its press feedback.
+        runtime.Device.CloseRequested = TopToolbarCtrl.QuitGame;
+        GameScenes.Register(runtime.Scenes, options);
+        GameTemplates.Register(runtime);
         var duel = Duel.DuelLaunch.Requested(options);
         var first = duel ? Duel.DuelScene.Name : options.Scene ?? LaunchScene;
         if (!runtime.Scenes.IsRegistered(first))
@@ -41,5 +38,18 @@ public static class GameBoot
             if (duel) Duel.DuelLaunch.Apply(hub, Duel.DuelLaunch.Read(options));
         }
         runtime.Scenes.LoadScene(first);
+    }
+
+    /// <summary>
+    /// The desktop has no channel ad SDK: a simulated one answers for it, as its settings say. Simulated duels
+    /// run without one, so no ad ever holds them: the bridge then answers that nothing is loaded.
+    /// </summary>
+    private static void InstallAdSimulation(GameRuntime runtime, HostOptions options)
+    {
+        if (options.Has("--simulate-duels")) return;
+        var settings = AdSimulationSettings.Load(runtime.Settings.ProfileDirectory, options);
+        settings.CloseByThemselves = runtime.Headless;
+        SimulatedAdSdk.Install(runtime, settings);
+        Log.Info($"{AdSimulationSettings.TAG} - {settings}");
     }
 }

@@ -6,16 +6,8 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        HostOptions options;
-        try
-        {
-            options = HostOptions.Parse(args);
-        }
-        catch (Exception ex) when (ex is ArgumentException or FormatException)
-        {
-            Console.Error.WriteLine($"brawlkin: {ex.Message}");
-            return 2;
-        }
+        if (!GameCommandLine.Create().TryParse(args, out var options, out var exitCode)) return exitCode;
+        Log.Forced |= options.Log;
         if (options.Has("--simulate-duels")) return Duel.DuelSimulation.Run(options);
         return GameHost.Run(options, runtime => GameBoot.Boot(runtime, options));
     }

@@ -6,6 +6,11 @@ namespace Brawlkin.Engine.Tests;
 /// <summary>The physics layer's broad phase steps a world exactly as Aether's own does.</summary>
 public class BroadPhaseTests
 {
+    private const int Scenery = 1;
+    private const int Left = 3;
+    private const int Right = 4;
+    private const int Ghost = 7;
+
     [Fact]
     public void TheFilteringBroadPhaseGivesAethersSimulationBitForBit()
     {
@@ -25,13 +30,15 @@ public class BroadPhaseTests
     {
         using var rt = TestRuntime.Create();
         Physics2D.System.Tuning.FilterPairsEarly = filter;
-        var floor = Floor(0f, PhysicsLayers.Scenery);
+        // Each chain's links pass through each other; a ghost meets no link.
+        Physics2D.Matrix.Separate(new[] { (Left, Left), (Right, Right), (Ghost, Left), (Ghost, Right), (Ghost, Ghost) });
+        var floor = Floor(0f, Scenery);
         var log = new List<string>();
         var bodies = new List<Rigidbody2D>();
         for (var i = 0; i < 5; i++)
             bodies.Add(Box(new Vector2(0.04f * i, 0.5f + i * 1.01f), name: $"Stack{i}"));
-        var left = Chain(new Vector2(-3f, 8f), PhysicsLayers.Player1Body, "L", new Vector2(6f, 2f));
-        var right = Chain(new Vector2(3f, 8.3f), PhysicsLayers.Ghost, "R", new Vector2(-6f, 1f));
+        var left = Chain(new Vector2(-3f, 8f), Left, "L", new Vector2(6f, 2f));
+        var right = Chain(new Vector2(3f, 8.3f), Ghost, "R", new Vector2(-6f, 1f));
         bodies.AddRange(left);
         bodies.AddRange(right);
         foreach (var b in bodies)
@@ -43,10 +50,10 @@ public class BroadPhaseTests
             switch (step)
             {
                 case 24:
-                    foreach (var part in right) part.GameObject.Layer = PhysicsLayers.Player2Body;
+                    foreach (var part in right) part.GameObject.Layer = Right;
                     break;
-                case 40: left[2].GameObject.Layer = PhysicsLayers.Ghost; break;
-                case 70: left[2].GameObject.Layer = PhysicsLayers.Player1Body; break;
+                case 40: left[2].GameObject.Layer = Ghost; break;
+                case 70: left[2].GameObject.Layer = Left; break;
                 case 80: Physics2D.IgnoreCollision(right[0].GetComponent<Collider2D>()!, floor); break;
                 case 100: bodies[3].GameObject.SetActive(false); break;
                 case 110: bodies[1].GetComponent<BoxCollider2D>()!.Size = new Vector2(1.3f, 0.8f); break;

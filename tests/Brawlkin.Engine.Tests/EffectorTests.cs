@@ -5,6 +5,9 @@ namespace Brawlkin.Engine.Tests;
 
 public class EffectorTests
 {
+    private const int Reached = 4;
+    private const int Spared = 3;
+
     private static PointEffector2D PointField(float magnitude, float radius = 2f, int mask = PhysicsLayers.AllLayers)
     {
         var go = new GameObject("Blast");
@@ -45,10 +48,10 @@ public class EffectorTests
     public void TheEffectorActsOnlyOnTheLayersOfItsMaskAndNotOutsideItsCircle()
     {
         using var rt = TestRuntime.Create();
-        PointField(10f, mask: PhysicsLayers.Mask(PhysicsLayers.Player2Body));
-        var foe = Floating(new Vector2(1f, 0f), PhysicsLayers.Player2Body);
-        var own = Floating(new Vector2(-1f, 0f), PhysicsLayers.Player1Body);
-        var outside = Floating(new Vector2(0f, 3f), PhysicsLayers.Player2Body);
+        PointField(10f, mask: PhysicsLayers.Mask(Reached));
+        var foe = Floating(new Vector2(1f, 0f), Reached);
+        var own = Floating(new Vector2(-1f, 0f), Spared);
+        var outside = Floating(new Vector2(0f, 3f), Reached);
         rt.Steps(6);
         Assert.True(foe.Velocity.X > 0.5f);
         Assert.Equal(Vector2.Zero, own.Velocity);

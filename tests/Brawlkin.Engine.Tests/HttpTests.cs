@@ -58,4 +58,45 @@ public class HttpTests
         Assert.Equal(0, op.StatusCode);
         Assert.NotEmpty(op.Error);
     }
+
+    [Theory]
+    [InlineData("file:///etc/passwd", 2)]
+    [InlineData("ftp://127.0.0.1/x", 2)]
+    [InlineData("not an address", 2)]
+    [InlineData("http://127.0.0.1/x", -1)]
+    public void OnlyHttpAddressesWithATimeOutAreAsked(string url, int seconds)
+    {
+        var asked = false;
+        var http = new Http(new Handler((_, _) =>
+        {
+            asked = true;
+            return Task.FromResult(new HttpResponseMessage(HttpStatusCode.OK));
+        }));
+        var op = http.PostForm(url, new Dictionary<string, string>(), TimeSpan.FromSeconds(seconds));
+        Assert.True(op.IsDone);
+        Assert.NotEmpty(op.Error);
+        Assert.False(asked);
+    }
+
+    [Fact]
+    public void AnOversizedAnswerIsRefused()
+    {
+        var http = new Http(new Handler((_, _) => Task.FromResult(new HttpResponseMessage(HttpStatusCode.OK)
+        {
+            Content = new StreamContent(new MemoryStream(new byte[Http.MaxAnswerBytes + 10])),
+        })));
+        var op = http.PostForm("http://127.0.0.1/x", new Dictionary<string, string>(), TimeSpan.FromSeconds(5));
+        WaitDone(op);
+        Assert.Contains("more than", op.Error);
+        Assert.Equal("", op.Text);
+    }
+
+    [Fact]
+    public void AHandlerThatThrowsAnythingStillFinishesTheRequest()
+    {
+        var http = new Http(new Handler((_, _) => throw new NotSupportedException("no such thing")));
+        var op = http.PostForm("http://127.0.0.1/x", new Dictionary<string, string>(), TimeSpan.FromSeconds(2));
+        WaitDone(op);
+        Assert.Equal("no such thing", op.Error);
+    }
 }

@@ -5,83 +5,99 @@ namespace Brawlkin.Engine.Tests;
 
 public class PhysicsLayerTests
 {
-    [Theory]
-    [InlineData(PhysicsLayers.Player1Body, PhysicsLayers.Player2Body, true)]
-    [InlineData(PhysicsLayers.Player1Body, PhysicsLayers.Player1Body, false)]
-    [InlineData(PhysicsLayers.Player1Weapon, PhysicsLayers.Player1Body, false)]
-    [InlineData(PhysicsLayers.Player1Weapon, PhysicsLayers.Player2Body, true)]
-    [InlineData(PhysicsLayers.Player1Weapon, PhysicsLayers.Player2Weapon, true)]
-    [InlineData(PhysicsLayers.Player2Weapon, PhysicsLayers.Player2Body, false)]
-    [InlineData(PhysicsLayers.Player2Weapon, PhysicsLayers.Player1Body, true)]
-    [InlineData(PhysicsLayers.Player1Special, PhysicsLayers.Player1Body, false)]
-    [InlineData(PhysicsLayers.Player1Special, PhysicsLayers.Player2Body, true)]
-    [InlineData(PhysicsLayers.Player2Special, PhysicsLayers.Player1Weapon, true)]
-    [InlineData(PhysicsLayers.Player2Special, PhysicsLayers.Player2Weapon, false)]
-    [InlineData(PhysicsLayers.Scenery, PhysicsLayers.Player1Body, true)]
-    [InlineData(PhysicsLayers.Scenery, PhysicsLayers.Player2Weapon, true)]
-    [InlineData(PhysicsLayers.Surface, PhysicsLayers.Player1Weapon, true)]
-    [InlineData(PhysicsLayers.Ghost, PhysicsLayers.Player1Body, false)]
-    [InlineData(PhysicsLayers.Ghost, PhysicsLayers.Player2Weapon, false)]
-    [InlineData(PhysicsLayers.Ghost, PhysicsLayers.Player1Special, false)]
-    [InlineData(PhysicsLayers.Ghost, PhysicsLayers.Ghost, false)]
-    [InlineData(PhysicsLayers.Ghost, PhysicsLayers.Scenery, true)]
-    [InlineData(PhysicsLayers.Ghost, PhysicsLayers.Default, true)]
-    public void TheMatrixHoldsTheLayerMeanings(int a, int b, bool meet)
+    private const int Body = 3;
+    private const int Other = 4;
+    private const int Passer = 7;
+
+    [Fact]
+    public void ANewMatrixLetsEveryPairMeetAndSeparateKeepsOnlyTheGivenPairsApart()
     {
         var matrix = new CollisionMatrix();
-        Assert.Equal(meet, matrix.Collides(a, b));
-        Assert.Equal(meet, matrix.Collides(b, a));
+        Assert.True(matrix.Collides(Body, Body));
+        Assert.Equal(PhysicsLayers.AllLayers, matrix.MaskOf(31));
+
+        var changes = 0;
+        matrix.Changed += () => changes++;
+        matrix.Separate(new[] { (Body, Body), (Passer, Body), (Passer, Other) });
+        Assert.Equal(1, changes);
+        Assert.False(matrix.Collides(Body, Body));
+        Assert.False(matrix.Collides(Body, Passer));
+        Assert.False(matrix.Collides(Other, Passer));
+        Assert.True(matrix.Collides(Body, Other));
+        Assert.True(matrix.Collides(Passer, Passer));
+        Assert.True(matrix.Collides(Passer, PhysicsLayers.Default));
+        Assert.Equal(~(1 << Body | 1 << Passer), matrix.MaskOf(Body));
+
+        // A second list replaces the first rather than adding to it.
+        matrix.Separate(new[] { (Other, Other) });
+        Assert.True(matrix.Collides(Body, Passer));
+        Assert.False(matrix.Collides(Other, Other));
+    }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(PhysicsLayers.Count)]
+    public void ALayerOutsideTheCountIsRefusedAndLeavesTheMatrixAsItWas(int layer)
+    {
+        var matrix = new CollisionMatrix();
+        matrix.Separate(new[] { (Body, Other) });
+        Assert.Throws<ArgumentOutOfRangeException>(() => matrix.Separate(new[] { (Body, Body), (layer, Body) }));
+        Assert.Throws<ArgumentOutOfRangeException>(() => matrix.Collides(layer, Body));
+        Assert.False(matrix.Collides(Body, Other));
+        Assert.True(matrix.Collides(Body, Body));
     }
 
     [Fact]
-    public void AGhostPassesThroughAFighterWhileAZoneTriggerStillSeesIt()
+    public void APassingLayerGoesThroughABodyWhileATriggerOnAnotherLayerStillSeesIt()
     {
         using var rt = TestRuntime.Create();
-        var fighter = Box(new Vector2(0f, 0f), new Vector2(3f, 0.5f), RigidbodyType2D.Kinematic, PhysicsLayers.Player2Body, "Fighter");
+        Physics2D.Matrix.Separate(new[] { (Passer, Body) });
+        var wall = Box(new Vector2(0f, 0f), new Vector2(3f, 0.5f), RigidbodyType2D.Kinematic, Body, "Wall");
         var zone = Trigger(new Vector2(0f, -3f), new Vector2(6f, 1f), PhysicsLayers.Default);
-        var ghost = Box(new Vector2(0f, 2f), new Vector2(0.5f, 0.5f), layer: PhysicsLayers.Ghost, name: "Ghost");
-        var onGhost = ghost.Record();
-        var onFighter = fighter.Record();
+        var passer = Box(new Vector2(0f, 2f), new Vector2(0.5f, 0.5f), layer: Passer, name: "Passer");
+        var onPasser = passer.Record();
+        var onWall = wall.Record();
         rt.Steps(60);
-        Assert.Equal(0, onGhost.Count("enter"));
-        Assert.Equal(1, onGhost.Events.Count(e => e.StartsWith("tenter Zone", StringComparison.Ordinal)));
-        Assert.True(ghost.Position.Y < -3f);
-        Assert.Empty(onFighter.Events);
+        Assert.Equal(0, onPasser.Count("enter"));
+        Assert.Equal(1, onPasser.Events.Count(e => e.StartsWith("tenter Zone", StringComparison.Ordinal)));
+        Assert.True(passer.Position.Y < -3f);
+        Assert.Empty(onWall.Events);
     }
 
     [Fact]
     public void ChangingALayerInsideACallbackRefiltersBeforeTheNextStep()
     {
         using var rt = TestRuntime.Create();
-        Floor(0f, PhysicsLayers.Player2Body);
-        var part = Box(new Vector2(0f, 1f), new Vector2(0.5f, 0.5f), layer: PhysicsLayers.Player1Body, name: "Part");
+        Physics2D.Matrix.Separate(new[] { (Passer, Body) });
+        Floor(0f, Body);
+        var part = Box(new Vector2(0f, 1f), new Vector2(0.5f, 0.5f), layer: Other, name: "Part");
         var rec = part.Record();
         rec.OnEvent = (phase, _) =>
         {
-            if (phase == "enter") part.GameObject.Layer = PhysicsLayers.Ghost;
+            if (phase == "enter") part.GameObject.Layer = Passer;
         };
         rt.Steps(80);
         Assert.Equal(1, rec.Count("enter"));
         Assert.Equal(1, rec.Count("exit"));
-        Assert.True(part.Position.Y < -2f, $"the ghosted part fell through, at {part.Position}");
+        Assert.True(part.Position.Y < -2f, $"the part fell through, at {part.Position}");
     }
 
     [Fact]
     public void LayerAndPairIgnoresCanBeSwitchedAtRunTime()
     {
         using var rt = TestRuntime.Create();
-        var floor = Floor(0f, PhysicsLayers.Scenery);
-        var a = Box(new Vector2(-2f, 1f), layer: PhysicsLayers.Player1Body, name: "A");
-        var b = Box(new Vector2(2f, 1f), layer: PhysicsLayers.Player1Body, name: "B");
+        var floor = Floor(0f, Other);
+        var a = Box(new Vector2(-2f, 1f), layer: Body, name: "A");
+        var b = Box(new Vector2(2f, 1f), layer: Body, name: "B");
         Physics2D.IgnoreCollision(a.GetComponent<Collider2D>()!, floor);
         Assert.True(Physics2D.GetIgnoreCollision(floor, a.GetComponent<Collider2D>()!));
         rt.Steps(40);
         Assert.True(a.Position.Y < 0f, "A passes through the floor it ignores");
         Assert.InRange(b.Position.Y, 0.45f, 0.55f);
 
-        Physics2D.IgnoreLayerCollision(PhysicsLayers.Player1Body, PhysicsLayers.Scenery);
+        Physics2D.IgnoreLayerCollision(Body, Other);
         rt.Steps(40);
         Assert.True(b.Position.Y < 0f, "B falls once its layer no longer meets scenery");
-        Assert.True(Physics2D.GetIgnoreLayerCollision(PhysicsLayers.Scenery, PhysicsLayers.Player1Body));
+        Assert.True(Physics2D.GetIgnoreLayerCollision(Other, Body));
     }
 }

@@ -5,19 +5,22 @@ namespace Brawlkin.Engine.Tests;
 
 public class PhysicsWorldTests
 {
+    private const int GroundLayer = 5;
+    private const int BallLayer = 6;
+
     [Fact]
     public void QueriesFindCollidersByShapeLayerAndTriggerSetting()
     {
         using var rt = TestRuntime.Create();
-        var floor = Floor(0f, PhysicsLayers.Scenery);
+        var floor = Floor(0f, GroundLayer);
         var zone = Trigger(new Vector2(5f, 1f), new Vector2(1f, 1f));
-        var ball = new GameObject("Ball") { Layer = PhysicsLayers.Player1Body };
+        var ball = new GameObject("Ball") { Layer = BallLayer };
         ball.Transform.Position = new Vector2(-5f, 3f);
         ball.AddComponent<CircleCollider2D>().Radius = 0.5f;
         rt.Steps(1);
 
         Assert.Equal(floor, Physics2D.OverlapCircle(new Vector2(0f, 0.2f), 0.3f));
-        Assert.Null(Physics2D.OverlapCircle(new Vector2(0f, 0.2f), 0.3f, PhysicsLayers.Mask(PhysicsLayers.Player1Body)));
+        Assert.Null(Physics2D.OverlapCircle(new Vector2(0f, 0.2f), 0.3f, PhysicsLayers.Mask(BallLayer)));
         Assert.Null(Physics2D.OverlapCircle(new Vector2(-5f, 3.9f), 0.3f));
         Assert.NotNull(Physics2D.OverlapCircle(new Vector2(-5f, 3.7f), 0.3f));
         Assert.Equal(ball.GetComponent<Collider2D>(), Physics2D.OverlapPoint(new Vector2(-5.2f, 3.2f)));

@@ -46,9 +46,10 @@ public class RenderingTests
     }
 
     [Fact]
-    public void RenderersSortByLayerThenOrderThenCreation()
+    public void RenderersSortByTheGivenLayersThenOrderThenCreation()
     {
         using var rt = TestRuntime.Create();
+        rt.SortingLayers.Define(new[] { "Back", SortingLayers.Default, "Front" });
         var lines = new List<string>();
         using var capture = Log.Capture((_, line) => lines.Add(line));
         SpriteRenderer Make(string layer, int order)
@@ -58,8 +59,8 @@ public class RenderingTests
             r.SortingOrder = order;
             return r;
         }
-        var front = Make("Foreground", 0);
-        var back = Make("Background", 5);
+        var front = Make("Front", 0);
+        var back = Make("Back", 5);
         var second = Make("Default", 1);
         var first = Make("Default", 0);
         var sameAsFirst = Make("Default", 0);
@@ -67,7 +68,24 @@ public class RenderingTests
         var list = new List<Renderer> { front, back, second, first, sameAsFirst, unknown };
         list.Sort(WorldRenderer.Compare);
         Assert.Equal(new Renderer[] { back, first, sameAsFirst, unknown, second, front }, list);
-        Assert.Contains(lines, l => l.Contains("NoSuchLayer", StringComparison.Ordinal));
+        Assert.Single(lines, l => l.Contains("NoSuchLayer", StringComparison.Ordinal));
+
+        // A new list reorders the renderers that exist: "Front" now lies behind everything.
+        rt.SortingLayers.Define(new[] { "Front", "Back" });
+        Assert.Equal(new[] { SortingLayers.Default, "Front", "Back" }, rt.SortingLayers.Names);
+        list.Sort(WorldRenderer.Compare);
+        Assert.Equal(new Renderer[] { first, sameAsFirst, unknown, second, front, back }, list);
+        Assert.Throws<ArgumentException>(() => rt.SortingLayers.Define(new[] { "Back", "Back" }));
+    }
+
+    [Fact]
+    public void ARendererMadeBeforeItsObjectLooksItsLayerUpWhenAttached()
+    {
+        using var rt = TestRuntime.Create();
+        rt.SortingLayers.Define(new[] { SortingLayers.Default, "Front" });
+        var front = new GameObject("Front").AddComponent(new SpriteRenderer { SortingLayerName = "Front" });
+        var plain = new GameObject("Plain").AddComponent<SpriteRenderer>();
+        Assert.True(WorldRenderer.Compare(plain, front) < 0);
     }
 
     [Fact]

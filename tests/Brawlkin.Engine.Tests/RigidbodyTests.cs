@@ -197,6 +197,38 @@ public class RigidbodyTests
         Assert.NotNull(Physics2D.OverlapPoint(new Vector2(1.3f, 1.5f)));
     }
 
+    [Fact]
+    public void AShapeScaledToNothingIsQuietlyLeftOutUntilItGrowsWhileABadShapeIsReported()
+    {
+        using var rt = TestRuntime.Create();
+        var errors = new List<string>();
+        using var capture = Log.Capture((level, line) => { if (level == LogLevel.Error) errors.Add(line); });
+        var bubble = new GameObject("Bubble");
+        bubble.AddComponent<CircleCollider2D>().Radius = 0.5f;
+        var plate = new GameObject("Plate");
+        plate.Transform.Position = new Vector2(5f, 0f);
+        plate.AddComponent<BoxCollider2D>().Size = new Vector2(1f, 1f);
+        rt.Steps(1);
+        foreach (var scale in new[] { 1e-6f, -4e-7f, 0f })
+        {
+            bubble.Transform.LocalScale = plate.Transform.LocalScale = new Vector2(scale, scale);
+            rt.Steps(1);
+            Assert.Null(Physics2D.OverlapPoint(Vector2.Zero));
+            Assert.Null(Physics2D.OverlapPoint(new Vector2(5f, 0f)));
+        }
+        bubble.Transform.LocalScale = plate.Transform.LocalScale = new Vector2(4f, 4f);
+        rt.Steps(1);
+        Assert.NotNull(Physics2D.OverlapPoint(new Vector2(1.9f, 0f)));
+        Assert.NotNull(Physics2D.OverlapPoint(new Vector2(6.9f, 0f)));
+        Assert.Empty(errors);
+
+        new GameObject("No Radius").AddComponent<CircleCollider2D>().Radius = 0f;
+        new GameObject("Flat").AddComponent<BoxCollider2D>().Size = new Vector2(1f, 0f);
+        rt.Steps(1);
+        Assert.Contains(errors, e => e.Contains("No Radius", StringComparison.Ordinal) && e.Contains("positive radius", StringComparison.Ordinal));
+        Assert.Contains(errors, e => e.Contains("Flat", StringComparison.Ordinal) && e.Contains("non-zero area", StringComparison.Ordinal));
+    }
+
     private static float AetherWrap(float degrees)
     {
         var d = degrees % 360f;

@@ -43,4 +43,39 @@ public class BootTests
             Assert.Equal(SceneRoute.Home, runtime.Scenes.ActiveSceneName);
         }
     }
+
+    // Every scene of the registry opens on its own with "--scene NAME" and stays, with no error in the log; the
+    // launch and the hub route on, so they only need to open.
+    [Fact]
+    public void EverySceneOfTheRegistryOpensOnItsOwnWithoutErrors()
+    {
+        var entries = GameScenes.Entries(HostOptions.Parse(Array.Empty<string>()));
+        Assert.Equal(entries.Count, entries.Select(e => e.Name).Distinct().Count());
+        foreach (var entry in entries)
+        {
+            var errors = new List<string>();
+            using var capture = Log.Capture((level, line) => { if (level == LogLevel.Error) errors.Add(line); });
+            using var runtime = GameTestRuntime.Boot(entry.Name);
+            Assert.Equal(entry.Name, runtime.Scenes.ActiveSceneName);
+            runtime.Frames(30);
+            if (entry.Name != LaunchScene.Name && entry.Name != MenuScene.Name) Assert.Equal(entry.Name, runtime.Scenes.ActiveSceneName);
+            Assert.True(errors.Count == 0, $"{entry.Name}: {string.Join(" | ", errors)}");
+        }
+    }
+
+    [Fact]
+    public void EveryTemplateIsRegisteredOnceAndBuildsItsRoot()
+    {
+        using var runtime = GameTestRuntime.Boot(PlaceholderScene.Names[0]);
+        var entries = GameTemplates.Entries(runtime.Assets).ToList();
+        Assert.Equal(entries.Count, entries.Select(e => e.Path).Distinct().Count());
+        Assert.Contains(entries, e => e.Path == "Prefabs/Map/Map_31");
+        foreach (var entry in entries)
+        {
+            var root = runtime.Templates.Instantiate(entry.Path);
+            Assert.Equal(entry.Path[(entry.Path.LastIndexOf('/') + 1)..], root.Name);
+            root.Destroy();
+        }
+        Assert.Throws<InvalidOperationException>(() => GameTemplates.RegisterScreens(runtime.Templates));
+    }
 }

@@ -22,6 +22,7 @@ internal sealed class GameTest : IDisposable
         Log.Enabled = false;
         Clock = new FakeClock(Start);
         Runtime = new GameRuntime(new RuntimeSettings { Seed = seed, Clock = Clock });
+        Layers.Install(Runtime);
         Runtime.Scenes.Register("Empty", _ => { });
         Runtime.Scenes.LoadScene("Empty");
         _capture = Log.Capture((level, line) =>
@@ -62,9 +63,11 @@ internal sealed class GameTest : IDisposable
     {
         SaveData.Forget();
         Brawlkin.Services.AdManagerOppo.adManager.Forget();
+        DebugManager.Forget();
         DuelManager.getInstance().Forget();
         ConfigsManager.Forget();
         ResourcesManager.Forget();
+        Brawlkin.Modes.MapManager.Install(null);
         StatUtil.Sink = NullAnalyticsSink.Instance;
     }
 }

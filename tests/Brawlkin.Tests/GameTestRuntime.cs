@@ -1,3 +1,4 @@
+using Brawlkin.Core;
 using Brawlkin.Engine;
 
 namespace Brawlkin.Tests;
@@ -10,6 +11,7 @@ internal static class GameTestRuntime
     public static GameRuntime Create(Action<GameRuntime>? register = null, RuntimeSettings? settings = null)
     {
         var runtime = new GameRuntime(settings ?? new RuntimeSettings { Seed = 1 });
+        Layers.Install(runtime);
         runtime.Scenes.Register(EmptyScene, _ => { });
         register?.Invoke(runtime);
         runtime.Scenes.LoadScene(EmptyScene);
@@ -23,7 +25,7 @@ internal static class GameTestRuntime
         Collection.CollectionTest.ForgetManagers();
         var runtime = new GameRuntime(settings ?? new RuntimeSettings { Seed = 1 });
         var args = scene is null ? Array.Empty<string>() : new[] { "--scene", scene };
-        GameBoot.Boot(runtime, HostOptions.Parse(args));
+        GameBoot.Boot(runtime, GameCommandLine.Parse(args));
         return runtime;
     }
 

@@ -15,6 +15,8 @@ public class LanguageFilesTests
         "UI/Tips", "UI/NetworkTips", "UI/Button/Reconnection", "UI/Button/Close", "UI/QuitOrNot", "UI/NotSave",
         "UI/NotSave1", "UI/Cancel", "UI/Quit", "UI/RestartText", "UI/RestartGame", "UI/FreeKey1", "UI/FreeKey2",
         "UI/Random", "UI/VideoLoading",
+        "AdSim/Badge", "AdSim/StandIn", "AdSim/Skip", "AdSim/SplashTitle", "AdSim/SplashLine", "AdSim/VideoTitle",
+        "AdSim/RewardIn", "AdSim/RewardEarned", "AdSim/WatchToEnd", "AdSim/InterstitialTitle", "AdSim/InterstitialLine",
     };
 
     private static Dictionary<string, string> Read(GameRuntime runtime, string language)
@@ -45,6 +47,33 @@ public class LanguageFilesTests
         var divisions = Global.RankConfig.RANK_NAME_KEY.Where(k => k.Length > 0);
         foreach (var key in SubsystemKeys.Concat(divisions).Concat(WeaponNames.SelectMany(n => new[] { "WEAPON/" + n, "WEAPON/Desc/" + n })))
             Assert.True(english.ContainsKey(key), key);
+    }
+
+    [Theory]
+    [InlineData("Chinese")]
+    [InlineData("Traditional")]
+    [InlineData("English")]
+    [InlineData("Japanese")]
+    public void EveryLookOfTheTableHasANameAndADescription(string language)
+    {
+        using var runtime = GameTestRuntime.Create();
+        LocalizationSetup.Ensure();
+        VexloLocalization.CurrentLanguage = language;
+        Brawlkin.Collection.SkinManager.Forget();
+        var skins = Brawlkin.Collection.SkinManager.getInstance();
+        var looks = ConfigsManager.getInstance().avatarConfig.avatars.Where(a => a.id > 0).ToList();
+        Assert.Equal(36, looks.Count);
+        var names = new HashSet<string>();
+        foreach (var look in looks)
+        {
+            var name = skins.getSkinName(look.id);
+            var desc = skins.getSkinDesc(look.id);
+            Assert.False(name.StartsWith("AVATAR/", StringComparison.Ordinal), $"{language} look {look.id} shows {name}");
+            Assert.False(desc.StartsWith("AVATAR/", StringComparison.Ordinal), $"{language} look {look.id} shows {desc}");
+            Assert.True(names.Add(name), $"{language}: two looks are called {name}");
+            Assert.True(desc.Length > name.Length, $"{language} look {look.id}: the description says more than the name");
+        }
+        Brawlkin.Collection.SkinManager.Forget();
     }
 
     [Theory]

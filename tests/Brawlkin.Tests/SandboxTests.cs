@@ -1,5 +1,5 @@
+using Brawlkin.Dev;
 using Brawlkin.Engine;
-using Brawlkin.Tools;
 
 namespace Brawlkin.Tests;
 
@@ -9,7 +9,7 @@ public class SandboxTests
     public void TheSandboxRunsHeadlessAndItsFigureFallsAndSettlesOnTheFloor()
     {
         using var runtime = new GameRuntime(new RuntimeSettings { Seed = 1 });
-        GameBoot.Boot(runtime, HostOptions.Parse(new[] { "--scene", SandboxScene.Name }));
+        GameBoot.Boot(runtime, GameCommandLine.Parse(new[] { "--scene", SandboxScene.Name }));
         Assert.Equal(SandboxScene.Name, runtime.Scenes.ActiveSceneName);
         var figure = GameObject.Find("Figure")!;
         var parts = figure.GetComponentsInChildren<Rigidbody2D>();

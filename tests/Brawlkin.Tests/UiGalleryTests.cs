@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brawlkin.Dev;
 using Brawlkin.Engine;
 
 namespace Brawlkin.Tests;
@@ -23,7 +24,7 @@ public class UiGalleryTests
         using var runtime = new GameRuntime(new RuntimeSettings { Seed = 1 });
         var errors = new List<string>();
         using var capture = Log.Capture((level, line) => { if (level != LogLevel.Info) errors.Add(line); });
-        GameBoot.Boot(runtime, HostOptions.Parse(new[] { "--scene", UiGalleryScene.Name }));
+        GameBoot.Boot(runtime, GameCommandLine.Parse(new[] { "--scene", UiGalleryScene.Name }));
         for (var i = 0; i < 120; i++) runtime.Frame(GameHost.HeadlessFrameDelta);
         Assert.Equal(UiGalleryScene.Name, runtime.Scenes.ActiveSceneName);
         Assert.NotNull(GameObject.FindWithTag("ToastUI"));

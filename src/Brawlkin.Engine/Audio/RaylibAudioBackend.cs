@@ -19,11 +19,15 @@ public sealed class RaylibAudioBackend : IAudioBackend
 
     public bool MakesSound => true;
 
+    /// <summary>
+    /// Opens the device. Without one, the sound libraries below raylib print a screenful of their own; unless
+    /// --log (or BRAWLKIN_LOG) asks for everything, that is muted and the game says it once in one line.
+    /// </summary>
     public static RaylibAudioBackend? TryOpen()
     {
-        Raylib.InitAudioDevice();
+        using (Log.Forced ? null : NativeOutput.Mute()) Raylib.InitAudioDevice();
         if (Raylib.IsAudioDeviceReady()) return new RaylibAudioBackend();
-        Log.Info("No audio device could be opened; the game runs silent");
+        Log.Report("No audio device could be opened; the game runs silent", LogLevel.Warning);
         return null;
     }
 

@@ -20,7 +20,7 @@ public static class GameHost
     {
         Log.Forced |= options.Log;
         var profile = options.ProfileDirectory;
-        Directory.CreateDirectory(profile);
+        PrepareProfile(profile);
         using var runtime = new GameRuntime(new RuntimeSettings
         {
             PreferencesPath = Path.Combine(profile, "prefs.json"),
@@ -44,6 +44,22 @@ public static class GameHost
         runtime.Shutdown();
         if (options.Stats) Console.WriteLine(stats.Summary(runtime));
         return 0;
+    }
+
+    /// <summary>
+    /// Makes the user data folder. One that cannot be made (a file in its place, no rights) does not stop the
+    /// game: the preferences report that they cannot be saved there, and the game plays on.
+    /// </summary>
+    private static void PrepareProfile(string profile)
+    {
+        try
+        {
+            Directory.CreateDirectory(profile);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            Log.Report($"The user data folder {profile} cannot be made ({ex.Message}); the game plays without saving");
+        }
     }
 
     private static void RunHeadless(GameRuntime runtime, HostOptions options, FrameStats stats)
@@ -70,10 +86,17 @@ public static class GameHost
         runtime.Audio.OpenDevice();
         WindowOpened?.Invoke();
         var frames = 0;
+        var closeAsked = false;
         try
         {
-            while (!Raylib.WindowShouldClose() && !runtime.Device.QuitRequested)
+            while (!runtime.Device.QuitRequested)
             {
+                // The close button is asked once; the game then quits its own way (raylib keeps the flag set).
+                if (!closeAsked && Raylib.WindowShouldClose())
+                {
+                    closeAsked = true;
+                    if (!runtime.Device.RequestClose()) break;
+                }
                 runtime.ScreenWidth = Raylib.GetScreenWidth();
                 runtime.ScreenHeight = Raylib.GetScreenHeight();
                 // A long stall (window drag, debugger) must not turn into a burst of game time.
@@ -111,10 +134,18 @@ public static class GameHost
     private static void SaveScreenshot(string file)
     {
         var full = Path.GetFullPath(file);
-        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Report($"The screenshot {full} cannot be saved: {ex.Message}");
+            return;
+        }
         Rlgl.DrawRenderBatchActive(); // draw calls are batched: flush them before reading pixels back
         var image = Raylib.LoadImageFromScreen();
-        Raylib.ExportImage(image, full);
+        if (!Raylib.ExportImage(image, full)) Log.Report($"The screenshot {full} cannot be saved");
         Raylib.UnloadImage(image);
     }
 }

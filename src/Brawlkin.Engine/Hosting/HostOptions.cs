@@ -1,62 +1,60 @@
-using System.Globalization;
+using System.CommandLine;
+using System.CommandLine.Parsing;
 
 namespace Brawlkin.Engine;
 
 /// <summary>
-/// The command line every host understands. Game options (such as a duel set-up) stay in
-/// <see cref="Args"/> and are read with <see cref="Has"/> and <see cref="Value"/>.
+/// The command line as read by <see cref="HostCommandLine"/>: the host's options as properties, the game's
+/// own options (such as a duel set-up) through <see cref="Has"/> and <see cref="Value"/>.
 /// </summary>
 public sealed class HostOptions
 {
-    public bool Headless { get; private set; }
-    public int? Frames { get; private set; }
-    public string? Scene { get; private set; }
-    public string? Screenshot { get; private set; }
-    public string? Profile { get; private set; }
-    public bool Log { get; private set; }
-    public bool Stats { get; private set; }
-    public bool Offline { get; private set; }
-    public double ClockOffsetHours { get; private set; }
-    public IReadOnlyList<string> Args { get; private set; } = Array.Empty<string>();
+    private readonly ParseResult _result;
 
-    public static HostOptions Parse(IReadOnlyList<string> args)
+    internal HostOptions(HostCommandLine line, ParseResult result)
     {
-        var o = new HostOptions { Args = args.ToArray() };
-        for (var i = 0; i < args.Count; i++)
-        {
-            switch (args[i])
-            {
-                case "--headless": o.Headless = true; break;
-                case "--frames": o.Frames = int.Parse(Next(args, ref i), CultureInfo.InvariantCulture); break;
-                case "--scene": o.Scene = Next(args, ref i); break;
-                case "--screenshot": o.Screenshot = Next(args, ref i); break;
-                case "--profile": o.Profile = Next(args, ref i); break;
-                case "--log": o.Log = true; break;
-                case "--stats": o.Stats = true; break;
-                case "--offline": o.Offline = true; break;
-                case "--clock-offset-hours": o.ClockOffsetHours = double.Parse(Next(args, ref i), CultureInfo.InvariantCulture); break;
-            }
-        }
-        return o;
+        _result = result;
+        Headless = result.GetValue(line.Headless);
+        Frames = result.GetValue(line.Frames);
+        Scene = result.GetValue(line.Scene);
+        Screenshot = result.GetValue(line.Screenshot);
+        Profile = result.GetValue(line.Profile);
+        Log = result.GetValue(line.Log);
+        Stats = result.GetValue(line.Stats);
+        Offline = result.GetValue(line.Offline);
+        ClockOffsetHours = result.GetValue(line.ClockOffsetHours) ?? 0;
+        Debug = result.GetValue(line.Debug);
     }
 
-    public bool Has(string flag) => Args.Contains(flag);
+    public bool Headless { get; }
+    public int? Frames { get; }
+    public string? Scene { get; }
+    public string? Screenshot { get; }
+    public string? Profile { get; }
+    public bool Log { get; }
+    public bool Stats { get; }
+    public bool Offline { get; }
+    public double ClockOffsetHours { get; }
 
-    /// <summary>The word after <paramref name="option"/>, or null when it is absent.</summary>
-    public string? Value(string option)
-    {
-        for (var i = 0; i < Args.Count - 1; i++)
-            if (Args[i] == option) return Args[i + 1];
-        return null;
-    }
+    /// <summary>Developer mode: the game may offer its developer tools (its own choice of which).</summary>
+    public bool Debug { get; }
+
+    /// <summary>The host's options alone, which must be valid (tests); throws <see cref="ArgumentException"/> otherwise.</summary>
+    public static HostOptions Parse(IReadOnlyList<string> args) => new HostCommandLine("Brawlkin").Parse(args);
+
+    /// <summary>Whether the option was given (false for one this command line does not know).</summary>
+    public bool Has(string option) => Given(option) is not null;
+
+    /// <summary>The value given to <paramref name="option"/> as typed, or null when it is absent.</summary>
+    public string? Value(string option) => Given(option) is { Tokens.Count: > 0 } r ? r.Tokens[0].Value : null;
+
+    private OptionResult? Given(string option) => _result.CommandResult.Children.OfType<OptionResult>()
+        .FirstOrDefault(r => !r.Implicit && (r.Option.Name == option || r.Option.Aliases.Contains(option)));
+
+    /// <summary>The read value of an option the game added.</summary>
+    public T? Get<T>(Option<T> option) => _result.GetValue(option);
 
     /// <summary>The user data folder: the option, else the platform's per-user data folder.</summary>
-    public string ProfileDirectory => Profile ?? Path.Combine(
+    public string ProfileDirectory => Profile ?? System.IO.Path.Combine(
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "brawlkin");
-
-    private static string Next(IReadOnlyList<string> args, ref int i)
-    {
-        if (i + 1 >= args.Count) throw new ArgumentException($"{args[i]} needs a value");
-        return args[++i];
-    }
 }

@@ -43,7 +43,7 @@ public sealed class CapsuleCollider2D : Collider2D
             return;
         }
         var axis = vertical ? Vector2.UnitY : Vector2.UnitX;
-        if (Scene?.System.Tuning.OnePieceCapsules ?? true)
+        if (Scene?.System.Tuning.OnePieceCapsules == true)
         {
             builder.AddCapsule(Offset + axis * (straight / 2f), Offset - axis * (straight / 2f), radius);
             return;

@@ -205,7 +205,7 @@ public abstract class Collider2D : Component
         if (Transform.ScaleVersion == BuiltScaleVersion) return;
         if (Attached is null && OwnBody is { Enabled: true } && TryRescaleInPlace(ScaleOnly(Transform)))
         {
-            // Growing scenery (a shield bubble) rescales every step: resizing the one shape spares new
+            // A growing static collider rescales every step: resizing the one shape spares new
             // fixtures, and the forced transform sync below refreshes its broad-phase bounds.
             BuiltScaleVersion = Transform.ScaleVersion;
             OwnBodyVersion = -1;

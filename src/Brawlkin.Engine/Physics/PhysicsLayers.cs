@@ -1,41 +1,14 @@
 namespace Brawlkin.Engine;
 
 /// <summary>
-/// The physics layers the game gives meaning to. An object's <see cref="GameObject.Layer"/> is the layer
-/// of every collider on it; <see cref="CollisionMatrix"/> says which layers meet.
+/// Physics layers are numbers from 0 to <see cref="Count"/> − 1. An object's <see cref="GameObject.Layer"/> is
+/// the layer of every collider on it; the runtime's <see cref="CollisionMatrix"/> says which layers meet. What
+/// each number means is the game's to say.
 /// </summary>
 public static class PhysicsLayers
 {
+    /// <summary>The layer of a new object.</summary>
     public const int Default = 0;
-    public const int IgnoreRaycast = 2;
-    public const int UI = 5;
-
-    /// <summary>Player 1's body parts.</summary>
-    public const int Player1Body = 8;
-
-    /// <summary>Player 1's weapon.</summary>
-    public const int Player1Weapon = 9;
-
-    /// <summary>Arena scenery: ground, walls, props.</summary>
-    public const int Scenery = 10;
-
-    /// <summary>Player 2's body parts.</summary>
-    public const int Player2Body = 11;
-
-    /// <summary>Player 2's weapon.</summary>
-    public const int Player2Weapon = 12;
-
-    /// <summary>What hooks catch on, ink links to and lasers bounce off.</summary>
-    public const int Surface = 16;
-
-    /// <summary>Player 1's special layer (a weapon in its special move, the boot).</summary>
-    public const int Player1Special = 18;
-
-    /// <summary>Player 2's special layer.</summary>
-    public const int Player2Special = 19;
-
-    /// <summary>A ghosted part: meets no fighter, while the killing zones' triggers still see it.</summary>
-    public const int Ghost = 20;
 
     public const int Count = 32;
 

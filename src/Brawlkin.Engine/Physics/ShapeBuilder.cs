@@ -38,11 +38,14 @@ internal sealed class ShapeBuilder
     public void AddCircle(Vector2 centre, float radius)
     {
         var r = radius * RadiusScale;
-        if (!(r > MinExtent))
+        if (!(radius > MinExtent) || !float.IsFinite(r))
         {
             Log.Error($"{_owner}: a circle needs a positive radius, not {r}; the collider has no shape");
             return;
         }
+        // A circle its object's scale shrinks to (almost) nothing, such as a bubble worn down by hits,
+        // is no fault: it has no shape until the scale grows again.
+        if (!(r > MinExtent)) return;
         _shapes.Add(new CircleShape(r, Density) { Position = Map(centre) });
     }
 
@@ -50,13 +53,15 @@ internal sealed class ShapeBuilder
     public void AddCapsule(Vector2 endA, Vector2 endB, float radius)
     {
         var r = radius * RadiusScale;
-        var a = Map(endA);
-        var b = Map(endB);
-        if (!(r > CapsuleShape.CoreHalfWidth + MinExtent) || (b - a).LengthSquared() < MinExtent * MinExtent)
+        if (!(radius > CapsuleShape.CoreHalfWidth + MinExtent) || !((endB - endA).LengthSquared() >= MinExtent * MinExtent) || !float.IsFinite(r))
         {
             Log.Error($"{_owner}: a capsule needs a positive radius and two distinct ends; the collider has no shape");
             return;
         }
+        var a = Map(endA);
+        var b = Map(endB);
+        // As with circles, a scale of (almost) nothing leaves the capsule without a shape for now.
+        if (!(r > CapsuleShape.CoreHalfWidth + MinExtent) || !((b - a).LengthSquared() >= MinExtent * MinExtent)) return;
         _shapes.Add(new CapsuleShape(a, b, r, Density));
     }
 
@@ -73,12 +78,21 @@ internal sealed class ShapeBuilder
     public void AddPolygon(ReadOnlySpan<Vector2> points)
     {
         var vertices = new Vertices(points.Length);
-        foreach (var p in points) vertices.Add(Map(p));
-        if (points.Length < 3 || MathF.Abs(vertices.GetSignedArea()) < MinExtent * MinExtent)
+        foreach (var p in points) vertices.Add(new AVec(p.X, p.Y));
+        if (points.Length < 3 || !(MathF.Abs(vertices.GetSignedArea()) >= MinExtent * MinExtent))
         {
             Log.Error($"{_owner}: a polygon needs at least three corners around a non-zero area; the collider has no shape");
             return;
         }
+        for (var i = 0; i < points.Length; i++) vertices[i] = Map(points[i]);
+        var area = vertices.GetSignedArea();
+        if (!float.IsFinite(area))
+        {
+            Log.Error($"{_owner}: the polygon's scale is not a number; the collider has no shape");
+            return;
+        }
+        // As with circles, a scale of (almost) nothing leaves the polygon without a shape for now.
+        if (MathF.Abs(area) < MinExtent * MinExtent) return;
         if (vertices.GetSignedArea() < 0) vertices.Reverse();
         if (vertices.Count <= MaxPolygonVertices && vertices.IsConvex())
         {

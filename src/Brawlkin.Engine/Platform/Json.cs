@@ -1,7 +1,9 @@
 using System.Collections;
 using System.Collections.Concurrent;
 using System.Reflection;
+using System.Text.Encodings.Web;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
 
@@ -11,7 +13,9 @@ namespace Brawlkin.Engine;
 /// JSON of plain records: public fields (and fields marked <see cref="JsonIncludeAttribute"/>) in declaration
 /// order, compact; properties are left out, since records expose their fields through saving properties.
 /// Missing keys keep the record's defaults, unknown keys are ignored, and a nested record, list or text that
-/// the JSON leaves out or sets to null comes back as an empty one, never null.
+/// the JSON leaves out or sets to null comes back as an empty one, never null. Texts are written as they
+/// are (a name typed in Chinese stays readable in the stored text): only what JSON itself requires is
+/// escaped, since no record is ever embedded in a web page.
 /// </summary>
 public static class Json
 {
@@ -21,6 +25,7 @@ public static class Json
     {
         IncludeFields = true,
         WriteIndented = false,
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
         TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { FieldsOnly } },
     };
 
@@ -53,6 +58,76 @@ public static class Json
         {
             value = new T();
             error = ex.Message;
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// Reads what can be read of a record: a member that cannot be read (a wrong type, a number out of range)
+    /// keeps its default and its path ("_settingSaveData.name") goes into <paramref name="dropped"/>, and a
+    /// nested record is read member by member the same way. False, with an empty record, when the text is
+    /// not a JSON object at all.
+    /// </summary>
+    public static bool TryDeserializePartly<T>(string text, out T value, out List<string> dropped, out string error) where T : new()
+    {
+        dropped = new List<string>();
+        value = new T();
+        JsonObject? obj;
+        try
+        {
+            obj = JsonNode.Parse(text) as JsonObject;
+        }
+        catch (Exception ex) when (ex is JsonException or ArgumentException or InvalidOperationException)
+        {
+            error = ex.Message;
+            return false;
+        }
+        if (obj is null)
+        {
+            error = "the text is not a JSON object";
+            return false;
+        }
+        if (TryDeserialize(text, out value, out error)) return true;
+        try
+        {
+            var readable = Readable(obj, typeof(T), "", dropped);
+            return TryDeserialize(readable.ToJsonString(Options), out value, out error);
+        }
+        catch (Exception ex) when (ex is JsonException or ArgumentException or InvalidOperationException)
+        {
+            // Such as a key given twice: nothing in the object can be trusted.
+            error = ex.Message;
+            value = new T();
+            return false;
+        }
+    }
+
+    private static JsonObject Readable(JsonObject obj, Type type, string path, List<string> dropped)
+    {
+        var members = Options.GetTypeInfo(type).Properties;
+        var kept = new JsonObject();
+        foreach (var (name, node) in obj.ToList())
+        {
+            var member = members.FirstOrDefault(p => p.Name == name);
+            if (member is null || kept.ContainsKey(name)) continue;
+            var copy = node?.DeepClone();
+            if (Reads(copy, member.PropertyType)) kept[name] = copy;
+            else if (copy is JsonObject inner && Options.GetTypeInfo(member.PropertyType).Kind == JsonTypeInfoKind.Object)
+                kept[name] = Readable(inner, member.PropertyType, path + name + ".", dropped);
+            else dropped.Add(path + name);
+        }
+        return kept;
+    }
+
+    private static bool Reads(JsonNode? node, Type type)
+    {
+        try
+        {
+            node.Deserialize(type, Options);
+            return true;
+        }
+        catch (Exception ex) when (ex is JsonException or NotSupportedException or InvalidOperationException or FormatException or OverflowException)
+        {
             return false;
         }
     }

@@ -33,6 +33,12 @@ public static class Log
     public static void Error(string message) => Write(LogLevel.Error, message);
     public static void Error(string message, Exception ex) => Write(LogLevel.Error, $"{message}: {ex.GetType().Name}: {ex.Message}");
 
+    /// <summary>
+    /// An error the player must hear of even with the log off (progress set aside or reset, a save that cannot
+    /// be written): one line on standard error whatever <see cref="Enabled"/> says.
+    /// </summary>
+    public static void Report(string message, LogLevel level = LogLevel.Error) => Write(level, message, always: true);
+
     /// <summary>Adds a sink that receives every line; dispose the result to remove it.</summary>
     public static IDisposable Capture(Action<LogLevel, string> sink)
     {
@@ -40,12 +46,12 @@ public static class Log
         return new Unsubscriber(sink);
     }
 
-    private static void Write(LogLevel level, string message)
+    private static void Write(LogLevel level, string message, bool always = false)
     {
         Action<LogLevel, string>[] sinks;
         lock (Gate) sinks = Sinks.Count == 0 ? Array.Empty<Action<LogLevel, string>>() : Sinks.ToArray();
         foreach (var sink in sinks) sink(level, message);
-        if (!Enabled) return;
+        if (!Enabled && !always) return;
         var line = level == LogLevel.Info ? message : $"[{level}] {message}";
         lock (Gate) Console.Error.WriteLine(line);
     }

@@ -1,12 +1,15 @@
 namespace Brawlkin.Engine;
 
 /// <summary>
-/// Something drawn in the world by the main camera, ordered by <see cref="SortingLayerName"/>, then
-/// <see cref="SortingOrder"/>, then creation. Disabled renderers, and those on inactive objects, are not drawn.
+/// Something drawn in the world by the main camera, ordered by <see cref="SortingLayerName"/> (one of the
+/// runtime's <see cref="SortingLayers"/>), then <see cref="SortingOrder"/>, then creation. Disabled
+/// renderers, and those on inactive objects, are not drawn.
 /// </summary>
 public abstract class Renderer : Component
 {
     private string _sortingLayerName = SortingLayers.Default;
+    private int _sortingLayerOrder;
+    private int _sortingLayersVersion = -1;
 
     public string SortingLayerName
     {
@@ -14,14 +17,28 @@ public abstract class Renderer : Component
         set
         {
             _sortingLayerName = value;
-            SortingLayerOrder = SortingLayers.OrderOf(value);
+            _sortingLayersVersion = -1;
+            // Looked up at once where possible, so that an unknown name is reported where it is set.
+            if (GameObject is not null) _ = SortingLayerOrder;
         }
     }
 
     /// <summary>Higher draws later (in front) within the sorting layer.</summary>
     public int SortingOrder { get; set; }
 
-    internal int SortingLayerOrder { get; private set; } = SortingLayers.OrderOf(SortingLayers.Default);
+    internal int SortingLayerOrder
+    {
+        get
+        {
+            var layers = Runtime.SortingLayers;
+            if (_sortingLayersVersion != layers.Version)
+            {
+                _sortingLayerOrder = layers.OrderOf(_sortingLayerName);
+                _sortingLayersVersion = layers.Version;
+            }
+            return _sortingLayerOrder;
+        }
+    }
 
     internal long DrawSequence => Sequence;
 

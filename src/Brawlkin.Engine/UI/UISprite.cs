@@ -4,7 +4,7 @@ using Raylib_cs;
 namespace Brawlkin.Engine;
 
 /// <summary>
-/// A picture for UI images, from a PNG under the asset folder ("WeaponIcon/weapon_icon_1"). Its pixel
+/// A picture for UI images, from a PNG under the asset folder ("Icons/star_1"). Its pixel
 /// size is read from the file, so native sizes work without a window; the texture (and a grey copy for
 /// grey images) loads on first draw.
 /// </summary>

@@ -53,26 +53,19 @@ public sealed class SkinManager
     public void init() => buildUnlockSkin();
 
     /// <summary>
-    /// Rebuilds the owned set from the stored list. A stored list without 0 gets it back in front (otherwise the
-    /// random tile would show as locked and the count would miss a look), and ids the table does not hold are
-    /// dropped; both are logged and the mended list is saved.
+    /// Rebuilds the owned set from the stored list, which stays as it is: an older record may lack the random
+    /// choice 0, which is owned all the same, and ids the look table does not hold are logged and left out of
+    /// the set (the stored list keeps them, so a table that gains them back gives them back).
     /// </summary>
     public void buildUnlockSkin()
     {
-        var save = SaveData.saveData;
-        var stored = save.UnlockSkins;
-        var mended = new List<int> { 0 };
-        foreach (var id in stored.Where(id => id != 0 && !mended.Contains(id)))
+        var set = new HashSet<int> { 0 };
+        foreach (var id in SaveData.saveData.UnlockSkins)
         {
-            if (isSkinId(id)) mended.Add(id);
-            else Log.Error($"{TAG}: the stored looks name {id}, which the look table does not hold; it is dropped");
+            if (isSkinId(id)) set.Add(id);
+            else if (id != 0) Log.Error($"{TAG}: the stored looks name {id}, which the look table does not hold; it is not shown");
         }
-        if (!stored.SequenceEqual(mended))
-        {
-            Log.Warning($"{TAG}: stored looks {DumpUtil.DumpList(stored, false)} mended to {DumpUtil.DumpList(mended, false)}");
-            save.UnlockSkins = mended;
-        }
-        unlockSkin = new HashSet<int>(mended);
+        unlockSkin = set;
     }
 
     private static bool isSkinId(int id) => id > 0 && id < Table.avatars.Count;
@@ -110,7 +103,7 @@ public sealed class SkinManager
 
     /// <summary>Owned looks other than the random choice, in display order.</summary>
     public List<int> getUnlockSkinList() =>
-        SaveData.saveData.UnlockSkins.Where(id => id != 0).OrderBy(id => Table.getAvatar(id).index).ToList();
+        SaveData.saveData.UnlockSkins.Where(id => id != 0 && owned.Contains(id)).Distinct().OrderBy(id => Table.getAvatar(id).index).ToList();
 
     /// <summary>Every look of the table not owned, in display order.</summary>
     public List<int> getLockSkinList() =>

@@ -1,8 +1,7 @@
-using Brawlkin.Core;
 using Brawlkin.Engine;
-using TreasureRate = Brawlkin.Core.TreasureBoxConfig.TreasureRate;
-using BoxRate = Brawlkin.Core.TreasureBoxConfig.BoxRate;
-using ItemType = Brawlkin.Core.TreasureBoxConfig.ItemType;
+using TreasureRate = Brawlkin.Collection.TreasureBoxConfig.TreasureRate;
+using BoxRate = Brawlkin.Collection.TreasureBoxConfig.BoxRate;
+using ItemType = Brawlkin.Collection.TreasureBoxConfig.ItemType;
 
 namespace Brawlkin.Collection;
 

@@ -2,8 +2,8 @@ using Brawlkin.Core;
 using Brawlkin.Economy;
 using Brawlkin.Engine;
 using Brawlkin.Services;
-using TreasureRate = Brawlkin.Core.TreasureBoxConfig.TreasureRate;
-using ItemType = Brawlkin.Core.TreasureBoxConfig.ItemType;
+using TreasureRate = Brawlkin.Collection.TreasureBoxConfig.TreasureRate;
+using ItemType = Brawlkin.Collection.TreasureBoxConfig.ItemType;
 
 namespace Brawlkin.Collection;
 
@@ -99,5 +99,5 @@ public sealed partial class TreasureManager
 
     private static string keyItem(BoxType t) => t == BoxType.Silver ? "Key_1" : "Key_2";
 
-    private static string openEventId(BoxType t) => t == BoxType.Silver ? "150001" : "150002";
+    private static string openEventId(BoxType t) => t == BoxType.Silver ? Constants.CHEST_SILVER_OPENED : Constants.CHEST_GOLD_OPENED;
 }

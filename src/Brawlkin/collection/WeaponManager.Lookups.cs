@@ -24,12 +24,20 @@ public sealed partial class WeaponManager
     {
         var exclude = exWeapon ? new[] { 0 } : new[] { 0, WEAPON_TULONG, WEAPON_FIRELANCER };
         var row = drawAvoiding(Enumerable.Range(0, Rows.Count).ToList(), exclude);
-        return Rows[row].id;
+        return row < Rows.Count ? Rows[row].id : 0;
     }
 
-    /// <summary>A uniform pick that skips the excluded values; when nothing else is left the exclusion is dropped.</summary>
+    /// <summary>
+    /// A uniform pick that skips the excluded values; when nothing else is left the exclusion is dropped, and
+    /// from an empty list (a weapon table that did not load) the pick is 0, the random weapon.
+    /// </summary>
     private static int drawAvoiding(IReadOnlyList<int> list, ICollection<int>? exclude)
     {
+        if (list.Count == 0)
+        {
+            Log.Error($"{TAG}: there is no weapon to draw from; the draw answers the random weapon 0");
+            return 0;
+        }
         if (exclude is not null && list.All(exclude.Contains))
         {
             Log.Error($"{TAG}: only excluded weapons ({DumpUtil.DumpList(list, false)}) are left to draw from; drawing among them");

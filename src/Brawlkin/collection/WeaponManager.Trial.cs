@@ -112,7 +112,7 @@ public sealed partial class WeaponManager
     }
 
     private static void reportAccepted(int weaponNum) =>
-        StatUtil.onEvent("90003", new Dictionary<string, string> { ["weaponId"] = weaponNum.ToString(CultureInfo.InvariantCulture) });
+        StatUtil.onEvent(Constants.WEAPON_VIDEO_ACCEPTED, new Dictionary<string, string> { ["weaponId"] = weaponNum.ToString(CultureInfo.InvariantCulture) });
 
     /// <summary>A stored pacing counter; a negative value (a damaged key) counts as 0.</summary>
     private static int storedCount(string key)

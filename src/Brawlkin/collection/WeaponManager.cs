@@ -60,6 +60,9 @@ public sealed partial class WeaponManager
     private static ConfigsManager Configs => ConfigsManager.getInstance();
     private static List<WeaponConfig.Weapon> Rows => Configs.weaponConfig.weapons;
 
+    /// <summary>False while the weapon table did not load: the stored weapons are then kept as they stand, never mended against it.</summary>
+    private static bool TableLoaded => Configs.Loaded(Configs.weaponConfig) && Rows.Count > 1;
+
     /// <summary>Called once at start-up by the hub, before the rank weapon set starts listening.</summary>
     public void init()
     {
@@ -90,11 +93,17 @@ public sealed partial class WeaponManager
         }
         var bad = readOwned(text, _unlockedList);
         if (bad.Count == 0) return;
+        if (!TableLoaded)
+        {
+            Log.Error($"{TAG}: the weapon table did not load; \"{PR_KEY_WEAPONS}\" is kept as stored");
+            return;
+        }
         // Weapons are never taken away and the default ones are owned from the first run, so a damaged list
         // keeps what it still names and gets the defaults back; the rewritten key is whole again.
         foreach (var id in getDefaultWeapons().Where(id => !_unlockedList.Contains(id))) _unlockedList.Add(id);
-        Log.Error($"{TAG}: \"{PR_KEY_WEAPONS}\" holds pieces that name no weapon ({string.Join(", ", bad)}) in \"{text}\"; " +
-                  $"kept {DumpUtil.DumpList(_unlockedList, false)} with the default weapons");
+        var copy = Prefs.SetAside(PR_KEY_WEAPONS + ".corrupt", text);
+        Log.Report($"{TAG}: \"{PR_KEY_WEAPONS}\" holds pieces that name no weapon ({string.Join(", ", bad)}); " +
+                   $"kept {DumpUtil.DumpList(_unlockedList, false)} with the default weapons (the stored text is kept under \"{copy}\")");
         writeOwned();
     }
 
@@ -105,7 +114,7 @@ public sealed partial class WeaponManager
         foreach (var piece in text.Split(','))
         {
             if (int.TryParse(piece, NumberStyles.None, CultureInfo.InvariantCulture, out var id)
-                && isWeaponId(id) && !into.Contains(id)) into.Add(id);
+                && (isWeaponId(id) || !TableLoaded && id > 0) && !into.Contains(id)) into.Add(id);
             else bad.Add('"' + piece + '"');
         }
         return bad;
@@ -122,15 +131,21 @@ public sealed partial class WeaponManager
             saveRandomRule(defaultRule());
             return;
         }
+        if (!TableLoaded)
+        {
+            Log.Error($"{TAG}: the weapon table did not load; \"{PR_KEY_RANDOM_RULE}\" is kept as stored");
+            return;
+        }
         if (!Json.TryDeserialize<WeaponRule>(text, out var rule, out var error))
         {
-            Log.Error($"{TAG}: \"{PR_KEY_RANDOM_RULE}\" cannot be read ({error}): \"{text}\"; the default rule replaces it");
+            var kept = Prefs.SetAside(PR_KEY_RANDOM_RULE + ".corrupt", text);
+            Log.Report($"{TAG}: \"{PR_KEY_RANDOM_RULE}\" cannot be read ({error}); the default rule replaces it (the stored text is kept under \"{kept}\")");
             saveRandomRule(defaultRule());
             return;
         }
         var dropped = rule.randomWeapon.RemoveAll(id => !isWeaponId(id)) + rule.videoWeapon.RemoveAll(id => !isWeaponId(id));
         if (dropped == 0) return;
-        Log.Error($"{TAG}: \"{PR_KEY_RANDOM_RULE}\" named {dropped} weapon(s) the table does not hold; they are left out");
+        Log.Report($"{TAG}: \"{PR_KEY_RANDOM_RULE}\" named {dropped} weapon(s) the table does not hold; they are left out");
         saveRandomRule(rule);
     }
 
@@ -142,6 +157,7 @@ public sealed partial class WeaponManager
 
     private void initVideoTimes()
     {
+        if (!TableLoaded) return; // the counts are made and grown from the table's rows
         var save = SaveData.saveData;
         var stored = save.weaponVideoTimes;
         if (stored.Count == 0)

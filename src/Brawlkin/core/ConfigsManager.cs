@@ -1,10 +1,14 @@
+using Brawlkin.Collection;
+using Brawlkin.Economy;
 using Brawlkin.Engine;
+using Brawlkin.Modes;
 
 namespace Brawlkin.Core;
 
 /// <summary>
 /// The eleven data tables, each loaded once from the asset "Configs/" + its name when the manager is first used.
-/// A table whose asset is missing or cannot be read is logged and left empty, so the fault is named where it starts.
+/// A table whose asset is missing or cannot be read is logged and left empty, so the fault is named where it starts;
+/// <see cref="Loaded"/> tells it apart, so that nothing saved is ever mended against a table that is not there.
 /// </summary>
 public sealed class ConfigsManager
 {
@@ -22,6 +26,8 @@ public sealed class ConfigsManager
     public readonly NeZhaActivityConfig neZhaActivityConfig;
     public readonly ItemConfig itemConfig;
     public readonly CardMasterActivityConfig cardMasterActivityConfig;
+
+    private readonly HashSet<object> _missing = new(ReferenceEqualityComparer.Instance);
 
     private ConfigsManager(Assets assets)
     {
@@ -58,17 +64,36 @@ public sealed class ConfigsManager
         lock (CreateGate) _instance = null;
     }
 
-    private static T Load<T>(Assets assets, string name) where T : new()
+    /// <summary>
+    /// True when <paramref name="table"/> (one of this manager's) loaded from its asset. Stored progress is
+    /// checked against a table only then: against an empty stand-in every stored id would look unknown.
+    /// </summary>
+    public bool Loaded(object table) => !_missing.Contains(table);
+
+    private T Load<T>(Assets assets, string name) where T : class, new()
     {
         var path = "Configs/" + name;
         var text = assets.LoadText(path);
         if (text is null)
         {
-            Log.Error($"ConfigsManager: the data table \"{path}\" is missing from {assets.Root}; it stays empty");
-            return new T();
+            Log.Report($"ConfigsManager: the data table \"{path}\" is missing from {assets.Root}; it stays empty");
+            return Missing(new T());
         }
-        if (Json.TryDeserialize<T>(text, out var table, out var error)) return table;
-        Log.Error($"ConfigsManager: the data table \"{path}\" cannot be read ({error}); it stays empty");
+        try
+        {
+            if (Json.TryDeserialize<T>(text, out var table, out var error)) return table;
+            Log.Report($"ConfigsManager: the data table \"{path}\" cannot be read ({error}); it stays empty");
+        }
+        catch (Exception ex) when (ex is ArgumentException or FormatException or OverflowException)
+        {
+            Log.Report($"ConfigsManager: the data table \"{path}\" cannot be read ({ex.Message}); it stays empty");
+        }
+        return Missing(new T());
+    }
+
+    private T Missing<T>(T table) where T : class
+    {
+        _missing.Add(table);
         return table;
     }
 }

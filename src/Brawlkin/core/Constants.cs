@@ -101,4 +101,30 @@ public static class Constants
     public const string CHEST_CLICK = "chest_click";
     public const string CHEST_SILVEROPEN = "chest_silveropen";
     public const string CHEST_GOLDENOPEN = "chest_goldenopen";
+
+    // Numeric event ids: made only of digits, so the analytics gate drops them unsent.
+    public const string FIRST_OPEN = "60001";
+    public const string ROUND_ONE_PLAYER = "10005";
+    public const string ROUND_TWO_PLAYERS = "10006";
+    public const string ROUND_RANK = "10004";
+    public const string ROUND_LEVEL = "10007";
+    public const string ONE_PLAYER_ROUND_RESULT = "20001";
+    public const string LEVEL_ROUND_RESULT = "140005";
+    public const string TWO_PLAYERS_LEFT_RESULT = "30005";
+    public const string TWO_PLAYERS_RIGHT_RESULT = "30006";
+    public const string RANDOM_WEAPON_TIMES = "90001";
+    public const string WEAPON_VIDEO_ACCEPTED = "90003";
+    public const string RANK_POINTS_CHANGED = "120000";
+    public const string RANK_DIVISION_CHANGED = "120001";
+    public const string SP_OFFER = "80002";
+    public const string SP_VIDEO_REWARDED = "80001";
+    public const string SP_VIDEO_ASKED = "200102";
+    public const string SP_VIDEO_PATTERN = "200002";
+    public const string CHEST_SILVER_OPENED = "150001";
+    public const string CHEST_GOLD_OPENED = "150002";
+    public const string RANK_LEAVE_ASKED = "120004";
+    public const string LEVEL_LEAVE_ASKED = "140011";
+
+    /// <summary>A new player's finished round n (1 to 10) is reported as the event id 110000 + n.</summary>
+    public const int NEWER_ROUND_BASE = 110000;
 }

@@ -16,7 +16,6 @@ public sealed partial class GameManager : Component
 {
     public const string ObjectName = "GameManager";
     public const string FirstOpenKey = "first_open";
-    public const string FirstOpenEvent = "60001";
     public const float AdPollSeconds = 5f;
     public const float NetworkCheckSeconds = 300f;
 
@@ -112,7 +111,7 @@ public sealed partial class GameManager : Component
     private void MarkFirstOpen()
     {
         if (Runtime.Prefs.GetInt(FirstOpenKey) != 0) return;
-        StatUtil.onEvent(FirstOpenEvent);
+        StatUtil.onEvent(Constants.FIRST_OPEN);
         Runtime.Prefs.SetInt(FirstOpenKey, 1);
     }
 

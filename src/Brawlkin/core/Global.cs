@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brawlkin.Modes;
 
 namespace Brawlkin.Core;
 

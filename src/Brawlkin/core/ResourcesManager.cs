@@ -29,7 +29,7 @@ public static class ResourcesManager
         {
             _prefabDic ??= Gather();
             if (_prefabDic.TryGetValue(name, out var path)) return path;
-            // Screens may register their templates after the first look-up: gather once more before giving up.
+            // A template registered after the first look-up (a test's stand-in) is found by gathering once more.
             _prefabDic = Gather();
             if (_prefabDic.TryGetValue(name, out path)) return path;
         }

@@ -25,23 +25,32 @@ public sealed partial class SaveData
 
     /// <summary>
     /// Loads the record from <paramref name="store"/>, creating it on first run and migrating older versions.
-    /// A stored text that cannot be read is kept under <see cref="CORRUPT_KEY"/> and a new record starts, so a
-    /// damaged save never stops the game from starting.
+    /// Damage costs only what is damaged: members that cannot be read start afresh and every other member is
+    /// kept; a text that is no record at all starts a new one. Either way the stored text is kept under the
+    /// next numbered copy of <see cref="CORRUPT_KEY"/> and the loss is told on standard error, so a damaged
+    /// save never stops the game from starting.
     /// </summary>
     internal static SaveData createSaveData(Preferences store, IClock clock)
     {
         if (!store.HasKey(KEY)) CreateNew(store);
         var text = store.GetString(KEY);
-        if (!Json.TryDeserialize<SaveData>(text, out var data, out var error))
+        var whole = Json.TryDeserializePartly<SaveData>(text, out var data, out var dropped, out var error);
+        if (!whole || dropped.Count > 0)
         {
-            Log.Error($"SaveData: the stored record cannot be read ({error}); it is kept under \"{CORRUPT_KEY}\" and a new record starts. Text: {text}");
-            store.SetString(CORRUPT_KEY, text);
-            CreateNew(store);
-            data = Json.Deserialize<SaveData>(store.GetString(KEY));
+            var copy = store.SetAside(CORRUPT_KEY, text);
+            if (whole)
+                Log.Report($"SaveData: {string.Join(", ", dropped)} of the progress record cannot be read and start afresh; everything else is kept (the stored text is kept under \"{copy}\")");
+            else
+            {
+                Log.Report($"SaveData: the progress record cannot be read ({error}); a new record starts (the stored text is kept under \"{copy}\")");
+                CreateNew(store);
+                data = Json.Deserialize<SaveData>(store.GetString(KEY));
+            }
         }
         data._store = store;
         data.checkData(clock.Now);
         data.lastTimeSP = DateUtil.ParseStored(data._lastTimeSP);
+        if (whole && dropped.Count > 0) data.save();
         return data;
     }
 

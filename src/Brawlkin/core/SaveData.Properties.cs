@@ -1,3 +1,8 @@
+using Brawlkin.Duel;
+using Brawlkin.Economy;
+using Brawlkin.Modes;
+using Brawlkin.Services;
+
 namespace Brawlkin.Core;
 
 public sealed partial class SaveData

@@ -1,5 +1,9 @@
 using System.Text.Json.Serialization;
+using Brawlkin.Duel;
+using Brawlkin.Economy;
 using Brawlkin.Engine;
+using Brawlkin.Modes;
+using Brawlkin.Services;
 
 namespace Brawlkin.Core;
 
@@ -18,7 +22,10 @@ public sealed partial class SaveData
 {
     public const string KEY = "SaveData";
 
-    /// <summary>Where an unreadable stored record is kept when a new one replaces it.</summary>
+    /// <summary>
+    /// Where a stored record that could not be read whole is kept before it is mended or replaced: under
+    /// "SaveData.corrupt.1", ".2", ... (the last few copies).
+    /// </summary>
     public const string CORRUPT_KEY = "SaveData.corrupt";
 
     [JsonInclude] private LoginSaveData _loginSaveData = new();
@@ -66,7 +73,8 @@ public sealed partial class SaveData
             // A nested record set to none is written as its defaults, never as null.
             Json.FillNulls(this);
             var text = Json.Serialize(this);
-            Log.Info("Saved: " + text);
+            // The record holds the player's typed name: the log says that it saved, not what.
+            Log.Info($"Saved: {KEY} ({text.Length} characters)");
             _store?.SetString(KEY, text);
             saveEvent?.Invoke();
         }

@@ -9,8 +9,8 @@ public sealed record DuelSetup(int Player1Weapon, int Player2Weapon, int? AiLeve
 
 /// <summary>
 /// The command line's duel: <c>--duel</c> with <c>--p1 WEAPON --p2 WEAPON</c> (ids or names, 0 random),
-/// <c>--ai LEVEL</c> (1 to 9; omitted means two players) and <c>--map ID</c>. A value that cannot be read
-/// is reported and the duel starts with the default in its place.
+/// <c>--ai LEVEL</c> (1 to 9; omitted means two players) and <c>--map ID</c>. The command line checks the values
+/// before the game starts; one that still cannot be read here is logged and the default takes its place.
 /// </summary>
 public static class DuelLaunch
 {
@@ -29,21 +29,29 @@ public static class DuelLaunch
         Level(options.Value("--ai")),
         Map(options.Value("--map")));
 
-    /// <summary>A weapon id from its number or name ("Sword", "hammer"); 0 (random) for none or one that is not a weapon.</summary>
+    /// <summary>A weapon id from its number or name ("Sword", "hammer"); 0 (random) for none or one that is not a weapon (logged).</summary>
     public static int Weapon(string? text)
     {
-        if (string.IsNullOrWhiteSpace(text)) return 0;
-        if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var id))
-        {
-            if (id == 0 || Global.WeaponConfig.WEAPON_NAME.ContainsKey(id)) return id;
-        }
-        else
-        {
-            foreach (var (number, name) in Global.WeaponConfig.WEAPON_NAME)
-                if (string.Equals(name, text, StringComparison.OrdinalIgnoreCase)) return number;
-        }
+        if (TryWeapon(text, out var id)) return id;
         Log.Error($"{TAG} - \"{text}\" is not a weapon (an id from 1 to 33 or a weapon's name); a random weapon is used");
         return 0;
+    }
+
+    /// <summary>Reads a weapon id from its number or name; none, blank and "0" are the random weapon.</summary>
+    public static bool TryWeapon(string? text, out int id)
+    {
+        id = 0;
+        if (string.IsNullOrWhiteSpace(text)) return true;
+        if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out id))
+            return id == 0 || Global.WeaponConfig.WEAPON_NAME.ContainsKey(id);
+        foreach (var (number, name) in Global.WeaponConfig.WEAPON_NAME)
+        {
+            if (!string.Equals(name, text, StringComparison.OrdinalIgnoreCase)) continue;
+            id = number;
+            return true;
+        }
+        id = 0;
+        return false;
     }
 
     /// <summary>The computer's level, kept within 1 to 9; null for a two-player duel.</summary>
@@ -61,7 +69,7 @@ public static class DuelLaunch
     {
         if (string.IsNullOrWhiteSpace(text)) return 0;
         if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var id)
-            && (id == 0 || ConfigsManager.getInstance().mapConfig.maps.Any(m => m.id == id))) return id;
+            && (id == 0 || ConfigsManager.getInstance().mapConfig.maps.Any(m => m.id == id) || MapReader.Available(Game.Assets).Contains(id))) return id;
         Log.Error($"{TAG} - \"{text}\" is not an arena of the map table; a random arena is used");
         return 0;
     }

@@ -21,8 +21,6 @@ public sealed class DuelManager
     /// <summary>From this next count on, a finished round marks the comment prompt as due.</summary>
     public const int COMMENT_AFTER_COUNT = 9;
 
-    private const int RoundEventBase = 110000;
-
     private static readonly DuelManager duelManager = new();
 
     private DuelManager() { }
@@ -116,7 +114,7 @@ public sealed class DuelManager
     }
 
     private static void SendRoundEvent(int count, string type, long recordTime, long timeSpent) =>
-        StatUtil.onEvent((RoundEventBase + count).ToString(System.Globalization.CultureInfo.InvariantCulture),
+        StatUtil.onEvent((Constants.NEWER_ROUND_BASE + count).ToString(System.Globalization.CultureInfo.InvariantCulture),
             new Dictionary<string, string>
             {
                 ["type"] = type,

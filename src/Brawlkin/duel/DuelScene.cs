@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brawlkin.Core;
 using Brawlkin.Engine;
 using Raylib_cs;
 
@@ -7,18 +8,19 @@ namespace Brawlkin.Duel;
 /// <summary>
 /// Builds scene "duel", one round: the camera that follows the fighters, the round's end controller,
 /// both fighters with their HP bars, the end banner, the barriers, the joystick canvas with the VS
-/// banner, the opening fade and the round start, which hands out the weapons.
+/// banner, the toolbar (home, settings, stamina; Escape presses its home), the opening fade and the round
+/// start, which hands out the weapons.
 /// </summary>
 public static class DuelScene
 {
     public const string Name = "duel";
+    public const string Music = "BattleSong";
     public const float CameraSize = 11.69f;
     public static readonly Vector2 CameraAt = new(0f, 3.7f);
 
     public static void Build(Scene scene)
     {
         var runtime = scene.Runtime;
-        MapBuilder.RegisterTemplates(runtime, MapTable());
         var rig = RigLoader.Load(runtime.Assets);
         var camera = MainCamera();
         _ = new GameObject("SoundEffect");
@@ -47,6 +49,8 @@ public static class DuelScene
         camera.AddComponent(new cameraDualJoystick { Joueur = left.Part(rig.roles.jumpBody), Joueur2 = right.Part(rig.roles.jumpBody) });
         FadeIn(camera);
         var vs = BattleVSBuilder.Build(touch.GameObject.GetComponent<RectTransform>()!);
+        var toolbar = Core.TopToolbarView.Build(canvas.RectTransform, Core.ToolbarKind.Duel).GameObject;
+        vs.topToolbar = toolbar;
         var starter = new GameObject("GameBegin");
         var skin = starter.AddComponent(new SkinCtrl { Player1 = left.Root, Player2 = right.Root });
         var weapons = starter.AddComponent(new WeaponCtrl { Player1 = left.Root });
@@ -60,10 +64,12 @@ public static class DuelScene
             Player2 = right.Root,
             barriers = barriers,
             battleVS = vs,
+            topToolbar = toolbar,
             weaponCtrl = weapons,
             skinCtrl = skin,
         });
         starter.AddComponent<Core.SoundMusic>();
+        starter.AddComponent<Core.BackKey>();
     }
 
     /// <summary>The round opens out of black.</summary>
@@ -78,8 +84,6 @@ public static class DuelScene
         sprite.SortingOrder = 1000;
         go.AddComponent(new TransisionScene { overlay = sprite, Transparent = 1f, SpeedTrans = 0.06f });
     }
-
-    private static IEnumerable<int> MapTable() => Core.ConfigsManager.getInstance().mapConfig.maps.Select(m => m.id);
 
     private static GameObject MainCamera()
     {
@@ -114,7 +118,7 @@ public static class DuelScene
 
     private static GameObject Barrier(string name, Vector2 at, Vector2 size)
     {
-        var go = new GameObject(name) { Tag = "mur", Layer = PhysicsLayers.Scenery };
+        var go = new GameObject(name) { Tag = "mur", Layer = Layers.Scenery };
         go.Transform.Position = at;
         go.AddComponent<BoxCollider2D>().Size = size;
         var sprite = go.AddComponent<SpriteRenderer>();

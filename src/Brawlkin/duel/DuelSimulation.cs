@@ -28,8 +28,8 @@ public sealed partial class DuelSimulation : IDisposable
     public DuelSimulation(HostOptions options, int seed)
     {
         _runtime = new GameRuntime(new RuntimeSettings { Headless = true, Seed = seed });
-        Physics2D.Install(_runtime);
         _capture = Log.Capture(Heard);
+        CollisionWeapon.Clashed += CountClash;
         GameBoot.Boot(_runtime, options);
     }
 
@@ -38,6 +38,9 @@ public sealed partial class DuelSimulation : IDisposable
     public int RightWins { get; private set; }
     public int Timeouts { get; private set; }
     public int Errors { get; private set; }
+
+    /// <summary>Weapon clashes that knocked, each weapon's side counted.</summary>
+    public int Clashes { get; private set; }
 
     /// <summary>Rounds that ended with an empty HP bar (the others that ended went into a killing zone).</summary>
     public int EndsByHp { get; private set; }
@@ -52,9 +55,11 @@ public sealed partial class DuelSimulation : IDisposable
         if (!int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var rounds) || rounds < 1)
         {
             Console.Error.WriteLine($"brawlkin: --simulate-duels needs a number of rounds, not \"{text}\"");
-            return 2;
+            return HostCommandLine.UsageExitCode;
         }
         var seed = int.TryParse(options.Value("--seed"), NumberStyles.Integer, CultureInfo.InvariantCulture, out var s) ? s : 1;
+        // The duel's start switches the log off as the launch does; --log keeps it on here too.
+        Log.Forced |= options.Log;
         Log.Enabled = options.Log;
         using var sim = new DuelSimulation(options, seed);
         var clock = Stopwatch.StartNew();
@@ -117,6 +122,8 @@ public sealed partial class DuelSimulation : IDisposable
     {
         if (Find<PlayerDirection>(Weapons.WeaponScript.ArmEndPlayer1) is { } arm) arm.AiMaster = true;
     }
+
+    private void CountClash(CollisionWeapon _) => Clashes++;
 
     private void Won()
     {
@@ -181,8 +188,8 @@ public sealed partial class DuelSimulation : IDisposable
         var mean = Rounds == 0 ? 0 : (double)RoundSteps / Rounds;
         var rate = seconds > 0 ? TotalSteps / seconds : 0;
         var line = string.Format(CultureInfo.InvariantCulture,
-            "rounds: {0}, left wins: {1}, right wins: {2}, timeouts: {3}, mean steps: {4:0}, errors: {5}, steps/s: {6:0}",
-            Rounds, LeftWins, RightWins, Timeouts, mean, Errors, rate);
+            "rounds: {0}, left wins: {1}, right wins: {2}, timeouts: {3}, mean steps: {4:0}, clashes: {5}, errors: {6}, steps/s: {7:0}",
+            Rounds, LeftWins, RightWins, Timeouts, mean, Clashes, Errors, rate);
         return FirstError is null ? line : line + $" (first error: {FirstError})";
     }
 
@@ -190,6 +197,7 @@ public sealed partial class DuelSimulation : IDisposable
 
     public void Dispose()
     {
+        CollisionWeapon.Clashed -= CountClash;
         _capture.Dispose();
         _runtime.Dispose();
     }

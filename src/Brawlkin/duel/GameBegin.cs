@@ -27,7 +27,7 @@ public sealed class GameBegin : Component
     public GameObject? Player1;
     public GameObject? Player2;
 
-    /// <summary>The arena's barriers: maps 20 and 30 have none, map 27 lifts the third.</summary>
+    /// <summary>The scene's barriers (left wall, right wall, ceiling); the arena's file may switch them off or move them.</summary>
     public List<GameObject> barriers = new();
 
     public BattleVS? battleVS;
@@ -45,6 +45,14 @@ public sealed class GameBegin : Component
     /// <summary>True once the weapons are in place and the round runs.</summary>
     public bool Released { get; private set; }
 
+    /// <summary>True when the round's set-up failed: the round does not start and the player is told.</summary>
+    public bool CannotStart { get; private set; }
+
+    public const string CannotStartKey = "UI/RoundCannotStart";
+
+    // A free duel's point is taken when the round really starts, so a round that cannot start costs nothing.
+    private bool _chargeOnRelease;
+
     public static readonly string[] Player1Limbs = { "pied 1", "pied 2", "main 1", "main 2" };
     public static readonly string[] Player2Limbs = { "pied 1d", "pied 2d", "main 1d", "main 2d" };
 
@@ -54,6 +62,18 @@ public sealed class GameBegin : Component
     public override int ExecutionOrder => -1000;
 
     protected override void Start()
+    {
+        try
+        {
+            SetUp();
+        }
+        catch (Exception ex) when (ex is not OutOfMemoryException)
+        {
+            RoundFailed(ex);
+        }
+    }
+
+    private void SetUp()
     {
         weaponCtrl ??= GetComponent<WeaponCtrl>();
         skinCtrl ??= GetComponent<SkinCtrl>();
@@ -66,9 +86,9 @@ public sealed class GameBegin : Component
         Interstitial(hub);
         Joysticks(hub);
         skinCtrl?.setSkin();
-        if (AudioManager.HasInstance) AudioManager.Instance.PlayBGAudio(PlaceholderScene.DuelMusic);
+        if (AudioManager.HasInstance) AudioManager.Instance.PlayBGAudio(DuelScene.Music);
         Arena(hub.map);
-        OpeningReport(hub.duelType);
+        RoundStats.LogStart(hub.duelType);
         if (Stamina(hub)) Weapons(hub);
     }
 
@@ -101,14 +121,14 @@ public sealed class GameBegin : Component
         if (!AdManagerOppo.getInstance().shownFullScreenVideo(AdConfig.AD_ID_FULL_SCREEN)) return;
         var enter = hub.duelType switch
         {
-            DuelType.Rank => "rank_over",
-            DuelType.Level => "level_over",
-            _ => "entertainment_over",
+            DuelType.Rank => Constants.RANK_OVER,
+            DuelType.Level => Constants.LEVEL_OVER,
+            _ => Constants.ENTERTAINMENT_OVER,
         };
-        StatUtil.onEvent("ad_int", new Dictionary<string, string>
+        StatUtil.onEvent(Constants.AD_INTER, new Dictionary<string, string>
         {
-            ["weapon_num"] = WeaponManager.getInstance().countOwned().ToString(CultureInfo.InvariantCulture),
-            ["enter_type"] = enter,
+            [Constants.WEAPON_NUM] = WeaponManager.getInstance().countOwned().ToString(CultureInfo.InvariantCulture),
+            [Constants.ENTER_TYPE] = enter,
         });
     }
 
@@ -143,35 +163,16 @@ public sealed class GameBegin : Component
         if (node?.GameObject.GetComponent<Engine.Image>() is { } image) image.Color = colour;
     }
 
+    /// <summary>Builds the round's arena, which then decides what becomes of the barriers (its file says).</summary>
     private void Arena(int map)
     {
-        if (map is 20 or 30)
-            foreach (var barrier in barriers) barrier.SetActive(false);
-        else if (map == 27 && barriers.Count > 2)
-        {
-            var lifted = barriers[2].Transform;
-            lifted.Position += lifted.TransformDirection(new System.Numerics.Vector2(0f, 5f));
-        }
         var template = MapBuilder.TemplateOf(map);
         if (!Runtime.Templates.Exists(template))
         {
             Log.Error($"{TAG} - there is no arena \"{template}\"; building arena {MapReader.FallbackId}");
             template = MapBuilder.TemplateOf(MapReader.FallbackId);
         }
-        Runtime.Templates.Instantiate(template);
-    }
-
-    private static void OpeningReport(DuelType type)
-    {
-        StatUtil.gameBeginTimeStamp = DateUtil.GetTimeStamp(false);
-        var id = type switch
-        {
-            DuelType.One => "10005",
-            DuelType.Two => "10006",
-            DuelType.Rank => "10004",
-            _ => "10007",
-        };
-        StatUtil.onEvent(id, new Dictionary<string, string> { ["state"] = "1", ["result"] = "0", ["timeSpent"] = "0" });
+        Runtime.Templates.Instantiate(template).GetComponent<ArenaBarriers>()?.ApplyTo(barriers);
     }
 
     /// <summary>A free duel costs 1 point a round; without it the stamina offer opens and the round waits. True when the round goes on.</summary>
@@ -181,7 +182,7 @@ public sealed class GameBegin : Component
         var sp = SpManager.getInstance();
         if (sp.checkSP(1))
         {
-            sp.minusSP(1);
+            _chargeOnRelease = true;
             return true;
         }
         var canvas = GameObject.Find(JoystickCanvas.Name)?.Transform;
@@ -190,6 +191,24 @@ public sealed class GameBegin : Component
         if (spBuyLayer is null) Log.Error($"{TAG} - the stamina offer cannot open; the round waits");
         return false;
     }
+
+    /// <summary>
+    /// The round's set-up failed (damaged data): the fighters stay frozen, nothing is charged or counted,
+    /// and a dialog tells the player and takes them home.
+    /// </summary>
+    private void RoundFailed(Exception ex)
+    {
+        CannotStart = true;
+        _chargeOnRelease = false;
+        Log.Report($"{TAG} - the round cannot start: {ex.GetType().Name}: {ex.Message}");
+        Stop();
+        var dialog = AlertDialog.Load();
+        dialog.init(Text("UI/Tips"), Text(CannotStartKey), Text("UI/OK"), "");
+        dialog.noBtn?.GameObject.SetActive(false);
+        dialog.alertEvent.AddListener(_ => LeaveDuel());
+    }
+
+    private static string Text(string key) => VexloLocalization.GetTranslationText(key, key);
 
     private void LeaveDuel()
     {
@@ -229,6 +248,9 @@ public sealed class GameBegin : Component
     /// <summary>The weapons are in place: the round runs.</summary>
     public void Release()
     {
+        if (CannotStart) return;
+        if (_chargeOnRelease) SpManager.getInstance().minusSP(1);
+        _chargeOnRelease = false;
         SetLimbs(RigidbodyConstraints2D.None);
         var hub = Hub;
         if (battleVS is not null)

@@ -3,6 +3,7 @@ using System.Text.Json.Serialization;
 using Brawlkin.Collection;
 using Brawlkin.Core;
 using Brawlkin.Engine;
+using Brawlkin.Modes;
 
 namespace Brawlkin.Duel;
 

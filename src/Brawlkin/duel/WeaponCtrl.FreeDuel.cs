@@ -73,8 +73,8 @@ public sealed partial class WeaponCtrl
         var p2 = Player2Of(p1, r);
         Place(p1, p2);
         var param = FreeDuelParams(WeaponName(p1) + "_" + WeaponName(p2));
-        param["game_score"] = string.Format(CultureInfo.InvariantCulture, "{0}_{1}", hub.GaucheVictory, hub.DroiteVictory);
-        StatUtil.onEvent("entertainment_gamestart", param);
+        param[Constants.GAME_SCORE] = string.Format(CultureInfo.InvariantCulture, "{0}_{1}", hub.GaucheVictory, hub.DroiteVictory);
+        StatUtil.onEvent(Constants.ENTERTAINMENT_GAMESTART, param);
     }
 
     /// <summary>Player 2's weapon: the chosen one, else the draw; in mirror mode with both random, player 1's.</summary>
@@ -112,8 +112,8 @@ public sealed partial class WeaponCtrl
     public void OnEvent(int type, int weaponNum)
     {
         var param = FreeDuelParams(WeaponName(weaponNum));
-        param["enter_type"] = type.ToString(CultureInfo.InvariantCulture);
-        StatUtil.onEvent("entertainment_recommend_close", param);
+        param[Constants.ENTERTAINMENT_RECOMMEND_CLOSE_TYPE] = type.ToString(CultureInfo.InvariantCulture);
+        StatUtil.onEvent(Constants.ENTERTAINMENT_RECOMMEND_CLOSE, param);
     }
 
     /// <summary>Counts a scripted or trial weapon handed out at random ("player.weapons.random.times", event "90001").</summary>
@@ -121,7 +121,7 @@ public sealed partial class WeaponCtrl
     {
         var times = Runtime.Prefs.GetInt(WeaponManager.PR_KEY_RANDOM_TIMES) + 1;
         Runtime.Prefs.SetInt(WeaponManager.PR_KEY_RANDOM_TIMES, times);
-        StatUtil.onEvent("90001", new Dictionary<string, string>
+        StatUtil.onEvent(Constants.RANDOM_WEAPON_TIMES, new Dictionary<string, string>
         {
             ["type"] = Hub.duelType == DuelType.Two ? "2" : "1",
             ["times"] = times.ToString(CultureInfo.InvariantCulture),
@@ -130,10 +130,10 @@ public sealed partial class WeaponCtrl
 
     private static Dictionary<string, string> FreeDuelParams(string weaponUse) => new()
     {
-        ["level_id"] = SaveData.getInstance().funPatternCount.ToString(CultureInfo.InvariantCulture),
-        ["weapon_num"] = Weapons.countOwned().ToString(CultureInfo.InvariantCulture),
-        ["weapon_use"] = weaponUse,
-        ["game_modle"] = Hub.duelType == DuelType.One ? "1" : "2",
+        [Constants.LEVEL_ID] = SaveData.getInstance().funPatternCount.ToString(CultureInfo.InvariantCulture),
+        [Constants.WEAPON_NUM] = Weapons.countOwned().ToString(CultureInfo.InvariantCulture),
+        [Constants.WEAPON_USE] = weaponUse,
+        [Constants.GAME_MODLE] = Hub.duelType == DuelType.One ? "1" : "2",
     };
 
     private static string WeaponName(int weaponNum) => Weapons.getWeaponName(weaponNum);

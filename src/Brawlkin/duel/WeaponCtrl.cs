@@ -8,9 +8,8 @@ namespace Brawlkin.Duel;
 /// <summary>
 /// Decides, once a round, which weapon each fighter holds, by the mode's rules, then switches on those
 /// two weapons' objects and removes everything else that only a weapon uses. Only the two weapons in
-/// play are made (from the registry), under the object names of the weapon table; the removal step
-/// then destroys whatever weapon-only object is left switched off, and the pools of the weapons neither
-/// side holds.
+/// play are made (from the registry, with the pools their objects own); the removal step then destroys
+/// whatever weapon-only object is left switched off, and any pool of a weapon its side does not hold.
 /// </summary>
 public sealed partial class WeaponCtrl : Component
 {
@@ -22,21 +21,6 @@ public sealed partial class WeaponCtrl : Component
     public Action? onInterrupted;
     public Action? onFinished;
     public GameObject? Player1;
-
-    // Per side, the objects that only one weapon uses (player 1's first): arrows, bombs, pickaxe
-    // objects, portals, lightsaber objects, ink.
-    public List<GameObject> FlecheBLeu = new();
-    public List<GameObject> FlecheRouge = new();
-    public List<GameObject> BombBleu = new();
-    public List<GameObject> BombRouge = new();
-    public List<GameObject> PiocheBleu = new();
-    public List<GameObject> PiocheRouge = new();
-    public List<GameObject> PortalBleu = new();
-    public List<GameObject> PortalRouge = new();
-    public List<GameObject> LightSaberBleu = new();
-    public List<GameObject> LightSaberRouge = new();
-    public List<GameObject> EncreBleu = new();
-    public List<GameObject> EncreRouge = new();
 
     /// <summary>Player 1's and player 2's weapons of this round, once placed.</summary>
     public WeaponObjects Player1Weapon { get; private set; } = WeaponObjects.None;
@@ -71,15 +55,18 @@ public sealed partial class WeaponCtrl : Component
     public void activePlayer1Weapon(int weaponNum)
     {
         StatUtil.currentWeapon = weaponNum;
+        Player1Weapon.Destroy();
         Player1Weapon = Activate(weaponNum, player2: false);
     }
 
     public void activePlayer2Weapon(int weaponNum)
     {
         StatUtil.currentWeaponR = weaponNum;
+        Player2Weapon.Destroy();
         Player2Weapon = Activate(weaponNum, player2: true);
     }
 
+    // A side armed again in the same round gives up the weapon it held.
     private static WeaponObjects Activate(int weaponNum, bool player2)
     {
         if (!WeaponRegistry.Has(weaponNum)) return WeaponObjects.None;
@@ -103,26 +90,9 @@ public sealed partial class WeaponCtrl : Component
     public void RemoveUnused(int p1, int p2)
     {
         foreach (var mark in GameObject.FindObjectsOfType<Effacable>(includeInactive: true))
-            if (!mark.GameObject.ActiveInHierarchy) mark.GameObject.Destroy();
-        DestroyUnless(p1 == 7, FlecheBLeu);
-        DestroyUnless(p2 == 7, FlecheRouge);
-        DestroyUnless(p1 == 15, BombBleu);
-        DestroyUnless(p2 == 15, BombRouge);
-        DestroyUnless(p1 == 27, PiocheBleu);
-        DestroyUnless(p2 == 27, PiocheRouge);
-        DestroyUnless(p1 == 16, PortalBleu);
-        DestroyUnless(p2 == 16, PortalRouge);
-        DestroyUnless(p1 == 25, LightSaberBleu);
-        DestroyUnless(p2 == 25, LightSaberRouge);
-        DestroyUnless(p1 == 30, EncreBleu);
-        DestroyUnless(p2 == 30, EncreRouge);
-    }
-
-    private static void DestroyUnless(bool held, List<GameObject> pool)
-    {
-        if (held) return;
-        foreach (var go in pool) go.Destroy();
-        pool.Clear();
+            if (!mark.GameObject.ActiveInHierarchy) WeaponPools.DestroyWith(mark.GameObject);
+        foreach (var pools in GameObject.FindObjectsOfType<WeaponPools>(includeInactive: true))
+            if (pools.WeaponId != (pools.Player2 ? p2 : p1)) pools.DestroyCopies();
     }
 
     /// <summary>A rank battle: player 1 from the rank weapon set, player 2 any weapon but the skill weapons, drawn anew each battle.</summary>

@@ -11,4 +11,7 @@ public sealed class CardMasterActivityManager
 
     // PENDING: CardMaster activity
     public void Init() { }
+
+    /// <summary>The activity's completed tasks, reported with the treasure button's click.</summary>
+    public int GetCompletedCount() => 0;
 }

@@ -6,7 +6,7 @@ namespace Brawlkin.Modes;
 /// <summary>
 /// The animated start button of the mode pages: an idle armature that plays its press animation when tapped
 /// and, 0.3 s of game time later, raises <see cref="goEvent"/> and goes back to idle. The armature names follow
-/// the current language, since the button's caption is drawn into the animation.
+/// the current language, since the button's caption is drawn into the animation. Each animation plays once.
 /// </summary>
 public abstract class GoButtonBase : Component
 {
@@ -26,13 +26,11 @@ public abstract class GoButtonBase : Component
     protected abstract string DataName { get; }
 
     /// <summary>The idle and press armature names for a language of the localization.</summary>
-    public static (string wait, string action) NamesFor(string language) => language switch
+    public static (string wait, string action) NamesFor(string language)
     {
-        "English" => ("waityingwen", "actionyingwen"),
-        "Traditional" => ("waitfanti", "actionfanti"),
-        "Japanese" => ("waitriwen", "actionriwen"),
-        _ => ("waitjianti", "actionjianti"),
-    };
+        var suffix = DBones.LanguageSuffix(language);
+        return ("wait" + suffix, "action" + suffix);
+    }
 
     protected override void Start()
     {
@@ -58,9 +56,10 @@ public abstract class GoButtonBase : Component
         ShowWait();
     }
 
+    /// <summary>The idle armature, its animation played once: the button then rests on its last pose.</summary>
     private void ShowWait()
     {
-        if (target is not null) armatureComp = Armature.Show(target, DataName, waitName, waitName, 0);
+        if (target is not null) armatureComp = Armature.Show(target, DataName, waitName);
     }
 
     private static string CurrentLanguage() => VexloLocalization.currentLanguage;

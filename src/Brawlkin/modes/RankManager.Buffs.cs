@@ -11,22 +11,21 @@ public sealed partial class RankManager
 
     public List<RankBuff> rankBuffs = new();
 
+    /// <summary>
+    /// Loads every stored buff in its stored order; with nothing stored, the pair starts inactive in memory.
+    /// A type missing from a stored list is added when first asked for (<see cref="getRankBuffByType"/>).
+    /// </summary>
     private void checkBuff()
     {
         rankBuffs = new List<RankBuff>();
-        foreach (var text in Save.rankBuffs)
+        if (Save.rankBuffs is not { Count: > 0 } stored)
         {
-            var record = parseRankBuffSaveData(text);
-            if (record is null) continue;
-            if (rankBuffs.Exists(b => b.buffType == record.buffType))
-            {
-                Log.Error($"{TAG}: a second stored {record.buffType} buff is ignored");
-                continue;
-            }
-            rankBuffs.Add(FromRecord(record));
+            rankBuffs.Add(NewBuff(RankBuffType.KratosGlory));
+            rankBuffs.Add(NewBuff(RankBuffType.KratosAegis));
+            return;
         }
-        getRankBuffByType(RankBuffType.KratosGlory);
-        getRankBuffByType(RankBuffType.KratosAegis);
+        foreach (var text in stored)
+            if (parseRankBuffSaveData(text) is { } record) rankBuffs.Add(FromRecord(record));
     }
 
     private RankBuff FromRecord(RankBuffSaveData record) => record.countType == RankBuffCountType.Count
@@ -64,10 +63,13 @@ public sealed partial class RankManager
     {
         var buff = rankBuffs.Find(b => b.buffType == type);
         if (buff is not null) return buff;
-        buff = newBuffByType(type) ?? new RankBuffTime(type, systemConfig.rankBuffMaxTime);
+        buff = NewBuff(type);
         rankBuffs.Add(buff);
         return buff;
     }
+
+    /// <summary>A new inactive buff; a kind the game does not know falls back to a time buff.</summary>
+    private RankBuff NewBuff(RankBuffType type) => newBuffByType(type) ?? new RankBuffTime(type, systemConfig.rankBuffMaxTime);
 
     public bool isBuffActive(RankBuffType type) => !getRankBuffByType(type).Over();
 

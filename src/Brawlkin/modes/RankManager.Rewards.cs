@@ -34,6 +34,11 @@ public sealed partial class RankManager
     {
         if (hasReceivedReward(rewardId)) return;
         var row = _rewardConfig.getDivisionReward(rewardId);
+        if (row is null && !ConfigsManager.getInstance().Loaded(_rewardConfig))
+        {
+            Log.Error($"{TAG}: the division reward table did not load; reward {rewardId} waits for it");
+            return;
+        }
         if (row is null)
         {
             // An id no row has (an older table) pays nothing; dropping it keeps the reward badge from staying lit.

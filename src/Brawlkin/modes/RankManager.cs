@@ -160,13 +160,13 @@ public sealed partial class RankManager
         Save.rankPoint = points;
         if (points != old)
         {
-            StatUtil.onEvent("120000", new Dictionary<string, string> { ["score"] = points.ToString(CultureInfo.InvariantCulture) });
+            StatUtil.onEvent(Constants.RANK_POINTS_CHANGED, new Dictionary<string, string> { ["score"] = points.ToString(CultureInfo.InvariantCulture) });
             Log.Info($"{old}===>{points}");
         }
         var oldRank = rank;
         checkRank();
         if (rank == oldRank) return;
-        StatUtil.onEvent("120001", new Dictionary<string, string> { ["rank"] = rank.ToString(CultureInfo.InvariantCulture) });
+        StatUtil.onEvent(Constants.RANK_DIVISION_CHANGED, new Dictionary<string, string> { ["rank"] = rank.ToString(CultureInfo.InvariantCulture) });
         Log.Info($"{oldRank}===>{rank}");
         saveDivisionReward(rank);
         onDivisionAcquired.Invoke(rank);

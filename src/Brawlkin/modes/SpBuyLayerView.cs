@@ -26,9 +26,7 @@ public static class SpBuyLayerView
     private static readonly Color Video = new(60, 170, 80, 255);
     private static readonly Color Close = new(200, 70, 80, 255);
 
-    public static void Register(GameRuntime runtime) => runtime.Templates.Register(TemplatePath, Build);
-
-    private static GameObject Build()
+    public static GameObject Build()
     {
         var root = new GameObject(SpBuyLayer.TAG).AddComponent<RectTransform>();
         root.Stretch();

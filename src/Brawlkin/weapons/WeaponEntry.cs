@@ -1,28 +1,27 @@
 namespace Brawlkin.Weapons;
 
-/// <summary>
-/// A weapon whose behaviour is built: its id, the script on its first object, and how its objects are
-/// made for a side (from its rig in "Weapons/").
-/// </summary>
+/// <summary>A weapon the game can build: its id, its file, the script class on its first object, and its objects per side.</summary>
 public sealed class WeaponEntry
 {
-    public WeaponEntry(int id, Type script, Func<WeaponSide, WeaponRig, string[], WeaponObjects> build)
+    private readonly WeaponData _builtIn;
+
+    public WeaponEntry(string path, Type script, WeaponData builtIn)
     {
-        Id = id;
+        Path = path;
         Script = script;
-        Build = build;
+        _builtIn = builtIn;
     }
 
-    public int Id { get; }
+    public int Id => _builtIn.id;
 
-    /// <summary>The script type; its name is the one the object table gives.</summary>
+    /// <summary>The weapon's file, "Weapons/" and the weapon's name.</summary>
+    public string Path { get; }
+
     public Type Script { get; }
 
-    /// <summary>The rig file of the weapon, "Weapons/" and the weapon's name.</summary>
-    public string RigPath => WeaponRigLoader.Folder + "/" + (Core.Global.WeaponConfig.WEAPON_NAME.TryGetValue(Id, out var name) ? name : Script.Name);
+    /// <summary>The weapon as the program carries it, for when the file to tune cannot be used.</summary>
+    public WeaponData BuiltIn => _builtIn;
 
-    /// <summary>Makes the weapon's objects for a side, named as given (the object table's names for that side).</summary>
-    public Func<WeaponSide, WeaponRig, string[], WeaponObjects> Build { get; }
-
-    public string[] ObjectNames(bool player2) => WeaponObjectNames.Of(Id, player2);
+    /// <summary>The weapon's scene objects for a side: player 1's (…1, …11) or player 2's (…2, …22).</summary>
+    public string[] ObjectNames(bool player2) => _builtIn.ObjectNames(player2);
 }

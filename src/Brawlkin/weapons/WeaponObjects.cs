@@ -11,10 +11,16 @@ public sealed class WeaponObjects
         Script = script;
     }
 
-    /// <summary>In the order of the object table (the first carries the script).</summary>
+    /// <summary>In the order of the weapon's file (the first carries the script).</summary>
     public IReadOnlyList<GameObject> Objects { get; }
 
     public WeaponScript? Script { get; }
+
+    /// <summary>Destroys the weapon's objects and every copy they own.</summary>
+    public void Destroy()
+    {
+        foreach (var go in Objects) WeaponPools.DestroyWith(go);
+    }
 
     public static readonly WeaponObjects None = new(Array.Empty<GameObject>(), null);
 }

@@ -243,12 +243,17 @@ public abstract class WeaponScript : Component
         rb.MovePosition(rb.Position + Kept * strength * k * GameTime.FixedStep);
     }
 
-    /// <summary>Sets a knock-back field's push and reach.</summary>
-    protected static void SetKnockBack(PointEffector2D? effector, CircleCollider2D? circle, float force, float radius)
-    {
-        if (effector is not null) effector.ForceMagnitude = force;
-        if (circle is not null) circle.Radius = radius;
-    }
+    /// <summary>The fighter's ghost spell, if this weapon casts one.</summary>
+    public WeaponGhost Ghost { get; } = new();
+
+    /// <summary>
+    /// Makes the fighter under <paramref name="root"/> a ghost: its sprites at <paramref name="alpha"/>, its
+    /// objects (but those tagged <paramref name="spared"/>) on the ghost layer, each one's layer kept.
+    /// </summary>
+    protected void MakeGhost(GameObject root, float alpha, string? spared = null) => Ghost.Make(root, alpha, spared);
+
+    /// <summary>Ends the ghost spell: every object back on its own layer at full alpha.</summary>
+    protected void EndGhost() => Ghost.End(gameManager is { TwoPlayerSurvival: true });
 
     /// <summary>Plays a weapon sound on the effect channel.</summary>
     protected static void Play(string clip, float volume = 1f) => FighterSounds.Play(clip, volume);

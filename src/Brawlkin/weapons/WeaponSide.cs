@@ -1,3 +1,5 @@
+using System.Numerics;
+using Brawlkin.Core;
 using Brawlkin.Duel;
 using Brawlkin.Engine;
 
@@ -38,13 +40,29 @@ public sealed class WeaponSide
 
     public GameObject Root => _root.GameObject;
 
-    public int WeaponLayer => Player2 ? PhysicsLayers.Player2Weapon : PhysicsLayers.Player1Weapon;
+    public int WeaponLayer => Player2 ? Layers.Player2Weapon : Layers.Player1Weapon;
 
     /// <summary>+1 for the left fighter, −1 for the mirrored right one.</summary>
     public float Mirror => Player2 ? -1f : 1f;
 
-    /// <summary>A part of this fighter by the left fighter's name ("main 1"), or null.</summary>
-    public GameObject? Part(string leftName) => PartOf(_root, leftName, Player2);
+    /// <summary>The fighter's rig, whose part names weapon files use.</summary>
+    public FighterRig Rig => _rig;
+
+    /// <summary>A part of this fighter by the left fighter's name ("main 1"; "Perso" is the root), or null.</summary>
+    public GameObject? Part(string leftName) => leftName == FighterBuilder.LeftRoot ? Root : PartOf(_root, leftName, Player2);
+
+    /// <summary>
+    /// Where a weapon is held by <paramref name="hand"/>: the arm's end for the hand the arm end hangs on,
+    /// else the part's far end (the point its body runs to).
+    /// </summary>
+    public Vector2 Grip(string hand)
+    {
+        var part = Part(hand);
+        if (_rig.hinges.Any(h => h.body == _rig.roles.armEnd && h.connected == hand) && Arm is { } arm) return arm.Transform.Position;
+        if (part is null || _rig.bodies.Find(b => b.name == hand) is not { } body) return part?.Transform.Position ?? Root.Transform.Position;
+        var length = new Vector2(body.to[0] - body.from[0], body.to[1] - body.from[1]).Length();
+        return part.Transform.TransformPoint(new Vector2(0f, length / 2f));
+    }
 
     public PlayerDirection? Arm => Part(_rig.roles.armEnd)?.GetComponent<PlayerDirection>();
 

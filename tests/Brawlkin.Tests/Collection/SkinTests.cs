@@ -65,18 +65,25 @@ public sealed class SkinTests : IDisposable
     }
 
     [Theory]
-    [InlineData(new[] { 5 }, new[] { 0, 5 })]
-    [InlineData(new[] { 5, 0, 5, 99 }, new[] { 0, 5 })]
-    [InlineData(new[] { 3, -1 }, new[] { 0, 3 })]
-    public void AStoredListWithoutTheRandomChoiceOrWithUnknownLooksIsMended(int[] stored, int[] mended)
+    [InlineData(new[] { 5 }, false)]
+    [InlineData(new[] { 5, 0, 5, 99 }, true)]
+    [InlineData(new[] { 3, -1 }, true)]
+    public void AStoredListIsKeptAsItIsAndTheRandomChoiceIsOwnedAllTheSame(int[] stored, bool unknown)
     {
         _t.Save.UnlockSkins = stored.ToList();
+        var saves = 0;
+        _t.Save.saveEvent += () => saves++;
 
         Assert.Equal(1, S.getUnlockSkinCount());
-        Assert.Equal(mended, _t.Save.UnlockSkins);
         Assert.True(S.checkSkinIsUnlock(0));
         Assert.DoesNotContain(0, S.getLockSkinList());
-        Assert.True(_t.Game.Logged(LogLevel.Warning, "mended"));
+        Assert.Single(S.getUnlockSkinList());
+        Assert.Equal(unknown, _t.Game.Logged(LogLevel.Error, "which the look table does not hold"));
+        Assert.Equal(stored, _t.Save.UnlockSkins);
+        Assert.Equal(0, saves);
+
+        S.unlockNewSkin(7);
+        Assert.Equal(stored.Append(7), _t.Save.UnlockSkins);
     }
 
     [Fact]

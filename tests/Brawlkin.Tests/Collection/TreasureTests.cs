@@ -1,7 +1,7 @@
 using Brawlkin.Collection;
 using Brawlkin.Core;
 using Brawlkin.Engine;
-using static Brawlkin.Core.TreasureBoxConfig;
+using static Brawlkin.Collection.TreasureBoxConfig;
 using static Brawlkin.Tests.Collection.CollectionTest;
 
 namespace Brawlkin.Tests.Collection;

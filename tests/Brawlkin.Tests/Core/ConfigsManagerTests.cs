@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brawlkin.Collection;
 using Brawlkin.Core;
 using Brawlkin.Engine;
 
@@ -93,7 +94,9 @@ public class ConfigsManagerTests
         Assert.True(test.Logged(LogLevel.Error, "ChapterConfig: no row has the id 999"));
         Assert.True(test.Logged(LogLevel.Error, "DivisionRewardConfig: no row has the id 77"));
         Assert.True(test.Logged(LogLevel.Error, "WeaponConfig: no row at position 34"));
-        Assert.Throws<InvalidOperationException>(() => new WeaponConfig().getWeapon(1));
+        // A table that did not load answers a blank row, logged, rather than stopping the screen that asked.
+        Assert.Equal("", new WeaponConfig().getWeapon(1).name);
+        Assert.True(test.Logged(LogLevel.Error, "WeaponConfig has no rows"));
     }
 
     [Fact]
@@ -112,6 +115,7 @@ public class ConfigsManagerTests
             Assert.Equal("Item/Gold", tables.itemConfig.itemList[0].name);
             Assert.True(test.Logged(LogLevel.Error, "\"Configs/MapConfig\" cannot be read"));
             Assert.True(test.Logged(LogLevel.Error, "\"Configs/WeaponConfig\" is missing"));
+            Assert.Equal((false, false, true), (tables.Loaded(tables.mapConfig), tables.Loaded(tables.weaponConfig), tables.Loaded(tables.itemConfig)));
         }
         finally
         {

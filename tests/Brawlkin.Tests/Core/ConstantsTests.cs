@@ -16,7 +16,7 @@ public class ConstantsTests
     public void AnalyticsIdsAreTheirNamesInLowerCaseMisspellingsIncluded()
     {
         var texts = typeof(Constants).GetFields(BindingFlags.Public | BindingFlags.Static)
-            .Where(f => f.IsLiteral && f.FieldType == typeof(string) && !ExplicitValues.Contains(f.Name)).ToList();
+            .Where(f => f.IsLiteral && f.FieldType == typeof(string) && !ExplicitValues.Contains(f.Name) && !IsNumeric(f)).ToList();
         Assert.Equal(67, texts.Count);
         foreach (var field in texts) Assert.Equal(field.Name.ToLowerInvariant(), (string)field.GetRawConstantValue()!);
         Assert.Equal("level_enegy", Constants.LEVEL_ENEGY);
@@ -24,6 +24,19 @@ public class ConstantsTests
         Assert.Equal("ad_int", Constants.AD_INTER);
         Assert.All(new[] { Constants.ENTERTAINMENT_CLOSE_TYPE, Constants.ENTERTAINMENT_RECOMMEND_CLOSE_TYPE }, v => Assert.Equal(Constants.ENTER_TYPE, v));
     }
+
+    // The numeric ids name one event each: two names sharing an id would merge two reports.
+    [Fact]
+    public void NumericEventIdsAreDistinctAndAllDigits()
+    {
+        var ids = typeof(Constants).GetFields(BindingFlags.Public | BindingFlags.Static).Where(IsNumeric)
+            .Select(f => (string)f.GetRawConstantValue()!).ToList();
+        Assert.Equal(21, ids.Count);
+        Assert.Equal(ids.Count, ids.Distinct().Count());
+    }
+
+    private static bool IsNumeric(FieldInfo f) =>
+        f.IsLiteral && f.FieldType == typeof(string) && ((string)f.GetRawConstantValue()!).All(char.IsAsciiDigit);
 
     [Fact]
     public void GlobalTablesHaveTheirSizes()

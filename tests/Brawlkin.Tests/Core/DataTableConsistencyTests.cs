@@ -1,7 +1,9 @@
+using Brawlkin.Collection;
 using Brawlkin.Core;
 using Brawlkin.Duel;
+using Brawlkin.Economy;
 using Brawlkin.Engine;
-using static Brawlkin.Core.TreasureBoxConfig;
+using static Brawlkin.Collection.TreasureBoxConfig;
 
 namespace Brawlkin.Tests.Core;
 

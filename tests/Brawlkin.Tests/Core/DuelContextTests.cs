@@ -1,5 +1,6 @@
 using Brawlkin.Core;
 using Brawlkin.Duel;
+using Brawlkin.Modes;
 using Brawlkin.Services;
 using Brawlkin.Tests.Collection;
 using Brawlkin.Tests.Services;

@@ -1,6 +1,10 @@
 using System.Text.Json;
 using Brawlkin.Core;
+using Brawlkin.Duel;
+using Brawlkin.Economy;
 using Brawlkin.Engine;
+using Brawlkin.Modes;
+using Brawlkin.Services;
 
 namespace Brawlkin.Tests.Core;
 
@@ -65,30 +69,35 @@ public class SaveDataTests
     }
 
     [Fact]
-    public void TheNewRecordReachesThePreferencesFileAndComesBackUnchanged()
+    public void TheNewRecordReachesThePreferencesFileAndComesBackUnchanged() => InProfile(settings =>
+    {
+        string written;
+        using (var first = new GameRuntime(settings))
+        {
+            SaveData.Forget();
+            SaveData.getInstance();
+            written = first.Prefs.GetString(SaveData.KEY);
+        }
+        var stored = JsonDocument.Parse(new Preferences(settings.PreferencesPath!).GetString(SaveData.KEY)).RootElement;
+        Assert.Equal((30, 2, "[0]"), (stored.GetProperty("_sp").GetInt32(), stored.GetProperty("_verCode").GetInt32(), stored.GetProperty("_unlockSkins").GetRawText()));
+        using (var second = new GameRuntime(settings))
+        {
+            SaveData.Forget();
+            var again = SaveData.getInstance();
+            Assert.Equal(30, again.SP);
+            Assert.Equal(new[] { 0 }, again.UnlockSkins);
+            again.save();
+            Assert.Equal(written, second.Prefs.GetString(SaveData.KEY));
+        }
+    });
+
+    /// <summary>Runs <paramref name="body"/> with runtimes on a preferences file of their own, removed afterwards.</summary>
+    private static void InProfile(Action<RuntimeSettings> body)
     {
         var dir = Directory.CreateTempSubdirectory("brawlkin-save").FullName;
         try
         {
-            var settings = new RuntimeSettings { PreferencesPath = Path.Combine(dir, "prefs.json"), Clock = new FakeClock(GameTest.Start) };
-            string written;
-            using (var first = new GameRuntime(settings))
-            {
-                SaveData.Forget();
-                SaveData.getInstance();
-                written = first.Prefs.GetString(SaveData.KEY);
-            }
-            var stored = JsonDocument.Parse(new Preferences(settings.PreferencesPath).GetString(SaveData.KEY)).RootElement;
-            Assert.Equal((30, 2, "[0]"), (stored.GetProperty("_sp").GetInt32(), stored.GetProperty("_verCode").GetInt32(), stored.GetProperty("_unlockSkins").GetRawText()));
-            using (var second = new GameRuntime(settings))
-            {
-                SaveData.Forget();
-                var again = SaveData.getInstance();
-                Assert.Equal(30, again.SP);
-                Assert.Equal(new[] { 0 }, again.UnlockSkins);
-                again.save();
-                Assert.Equal(written, second.Prefs.GetString(SaveData.KEY));
-            }
+            body(new RuntimeSettings { PreferencesPath = Path.Combine(dir, "prefs.json"), Clock = new FakeClock(GameTest.Start) });
         }
         finally
         {
@@ -96,6 +105,40 @@ public class SaveDataTests
             Directory.Delete(dir, recursive: true);
         }
     }
+
+    [Fact]
+    public void AChineseNameIsStoredReadableAndComesBackAsItWasAlsoFromAnOlderEscapedRecord() => InProfile(settings =>
+    {
+        string written;
+        using (var first = new GameRuntime(settings))
+        {
+            SaveData.Forget();
+            var data = SaveData.getInstance();
+            data.settingSaveData.name = "张三丰";
+            data.save();
+            written = first.Prefs.GetString(SaveData.KEY);
+        }
+        Assert.Contains("\"name\":\"张三丰\"", written);
+        Assert.DoesNotContain("\\u", written);
+        Assert.Contains("张三丰", File.ReadAllText(settings.PreferencesPath!));
+        using (new GameRuntime(settings))
+        {
+            SaveData.Forget();
+            Assert.Equal("张三丰", SaveData.getInstance().settingSaveData.name);
+        }
+
+        // The form the game wrote before, with every such letter escaped, reads the same.
+        var escaped = written.Replace("张三丰", "\\u5F20\\u4E09\\u4E30");
+        using (var older = new GameRuntime(settings))
+        {
+            older.Prefs.SetString(SaveData.KEY, escaped);
+            SaveData.Forget();
+            var data = SaveData.getInstance();
+            Assert.Equal("张三丰", data.settingSaveData.name);
+            data.save();
+            Assert.Equal(written, older.Prefs.GetString(SaveData.KEY));
+        }
+    });
 
     public static TheoryData<string, string, int, int, int, string, string> Migrations => new()
     {
@@ -251,21 +294,70 @@ public class SaveDataTests
     [Theory]
     [InlineData("not json at all")]
     [InlineData("")]
-    [InlineData("""{"_sp":"lots"}""")]
-    [InlineData("""{"_unlockSkins":{"a":1}}""")]
+    [InlineData("null")]
     [InlineData("""[1,2,3]""")]
     [InlineData("""{"_sp":30,"_gold":""")]
-    public void ADamagedRecordIsKeptAsideAndANewOneStarts(string damaged)
+    [InlineData("\"a text\"")]
+    public void ARecordThatIsNoRecordAtAllIsKeptAsideAndANewOneStarts(string damaged)
     {
         using var test = new GameTest();
         var data = Load(test, damaged);
-        Assert.Equal(damaged, test.Runtime.Prefs.GetString(SaveData.CORRUPT_KEY));
-        Assert.True(test.Logged(LogLevel.Error, "the stored record cannot be read"));
+        Assert.Equal(damaged, test.Runtime.Prefs.GetString(SaveData.CORRUPT_KEY + ".1"));
+        Assert.True(test.Logged(LogLevel.Error, "the progress record cannot be read"));
         Assert.Equal(1, test.Count("NEW SAVEDATA"));
         Assert.Equal((30, 0), (data.SP, data.gold));
         var stored = Stored(test);
         Assert.Equal(2, stored.GetProperty("_verCode").GetInt32());
         Assert.Equal("[0]", stored.GetProperty("_unlockSkins").GetRawText());
+    }
+
+    public static TheoryData<string, string, Func<SaveData, object>, object> DamagedMembers => new()
+    {
+        { """{"_gold":1234,"_sp":"lots","_guide":3}""", "_sp", s => s.SP, 30 },
+        { """{"_gold":1234,"_unlockSkins":{"a":1},"_guide":3}""", "_unlockSkins", s => s.UnlockSkins.Count, 1 },
+        { """{"_gold":1234,"_silverKey":99999999999,"_guide":3}""", "_silverKey", s => s.silverKey, 0 },
+        { """{"_gold":1234,"_settingSaveData":{"name":"Ana","audioOn":"loud"},"_guide":3}""", "_settingSaveData.audioOn", s => s.settingSaveData.name, "Ana" },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedMembers))]
+    public void AMemberThatCannotBeReadCostsThatMemberOnly(string stored, string lost, Func<SaveData, object> read, object expected)
+    {
+        using var test = new GameTest();
+        var data = Load(test, stored);
+        Assert.Equal((1234, 3), (data.gold, data.Guide));
+        Assert.Equal(expected, read(data));
+        Assert.Equal(0, test.Count("NEW SAVEDATA"));
+        Assert.True(test.Logged(LogLevel.Error, lost + " of the progress record cannot be read"));
+        Assert.Equal(stored, test.Runtime.Prefs.GetString(SaveData.CORRUPT_KEY + ".1"));
+        // The mended record is stored at once, whole.
+        Assert.Equal(1234, Stored(test).GetProperty("_gold").GetInt32());
+        Assert.True(Json.TryDeserialize<SaveData>(test.Runtime.Prefs.GetString(SaveData.KEY), out _, out _));
+    }
+
+    [Fact]
+    public void EveryDamagedCopyIsKeptUpToTheLastFew()
+    {
+        using var test = new GameTest();
+        for (var i = 1; i <= 5; i++)
+        {
+            SaveData.Forget();
+            Load(test, $"damage {i}");
+        }
+        var prefs = test.Runtime.Prefs;
+        Assert.False(prefs.HasKey(SaveData.CORRUPT_KEY + ".2"));
+        Assert.Equal(new[] { "damage 3", "damage 4", "damage 5" }, new[] { 3, 4, 5 }.Select(n => prefs.GetString($"{SaveData.CORRUPT_KEY}.{n}")));
+    }
+
+    [Fact]
+    public void ASaveLogsThatItSavedNotTheRecord()
+    {
+        using var test = new GameTest();
+        var data = Load(test);
+        data.settingSaveData.name = "Ana Secret";
+        data.save();
+        Assert.True(test.Count("Saved: SaveData") > 0);
+        lock (test.Lines) Assert.DoesNotContain(test.Lines, l => l.Text.Contains("Ana Secret", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brawlkin.Core;
 using Brawlkin.Duel;
 using Brawlkin.Engine;
 
@@ -20,7 +21,7 @@ public class ContactDamageTests
     {
         var upper = DuelHarness.FreeBody("Corps d", new Vector2(0, 30)).GameObject.AddComponent<Equilibre>();
         var lower = DuelHarness.FreeBody("Corps 2 d", new Vector2(0, 40)).GameObject.AddComponent<Equilibre>();
-        var head = DuelHarness.FreeBody("Tete (3)", new Vector2(3, 0), PhysicsLayers.Player2Body);
+        var head = DuelHarness.FreeBody("Tete (3)", new Vector2(3, 0), Layers.Player2Body);
         head.GameObject.Tag = KnockBack.Head;
         head.GameObject.AddComponent(new skinad { Player1 = true });
         var bar = new GameObject(barre.RightName).AddComponent<barre>();
@@ -48,7 +49,7 @@ public class ContactDamageTests
     {
         using var runtime = DuelHarness.Empty();
         var foe = PlayerTwo();
-        var blade = Blade("Lame 1", Vector2.Zero, PhysicsLayers.Player1Weapon, foe.Bar, blue: true);
+        var blade = Blade("Lame 1", Vector2.Zero, Layers.Player1Weapon, foe.Bar, blue: true);
         runtime.Steps(1);
         blade.GetComponent<Rigidbody2D>()!.Velocity = new Vector2(20, 0);
         for (var i = 0; i < 20 && foe.Bar.Hp == 1f; i++) runtime.Steps(1);
@@ -65,7 +66,7 @@ public class ContactDamageTests
         using var runtime = DuelHarness.Empty();
         var foe = PlayerTwo();
         // A red blade (player 2's) on a layer that still meets player 2's body: the filter refuses it.
-        var blade = Blade("Lame 2", Vector2.Zero, PhysicsLayers.Default, foe.Bar, blue: false);
+        var blade = Blade("Lame 2", Vector2.Zero, Layers.Default, foe.Bar, blue: false);
         runtime.Steps(1);
         blade.GetComponent<Rigidbody2D>()!.Velocity = new Vector2(20, 0);
         runtime.Steps(20);
@@ -73,13 +74,13 @@ public class ContactDamageTests
     }
 
     [Theory]
-    [InlineData(false, true, false, 11, true)]
-    [InlineData(false, true, false, 8, false)]
-    [InlineData(false, true, true, 8, true)]
-    [InlineData(false, false, true, 8, true)]
-    [InlineData(false, false, true, 11, false)]
-    [InlineData(false, false, false, 11, false)]
-    [InlineData(true, false, false, 10, true)]
+    [InlineData(false, true, false, Layers.Player2Body, true)]
+    [InlineData(false, true, false, Layers.Player1Body, false)]
+    [InlineData(false, true, true, Layers.Player1Body, true)]
+    [InlineData(false, false, true, Layers.Player1Body, true)]
+    [InlineData(false, false, true, Layers.Player2Body, false)]
+    [InlineData(false, false, false, Layers.Player2Body, false)]
+    [InlineData(true, false, false, Layers.Scenery, true)]
     public void TheEnemyFilterPassesOnlyTheOtherSidesBody(bool anyLayer, bool blue, bool red, int layer, bool passes) =>
         Assert.Equal(passes, CollisionWeapon.Passes(!anyLayer, blue, red, layer));
 
@@ -90,12 +91,12 @@ public class ContactDamageTests
         var arm = DuelHarness.FreeBody("bout", new Vector2(-5, 5)).GameObject.AddComponent(new PlayerDirection { speed = 0 });
         arm.rb = arm.GetComponent<Rigidbody2D>()!;
         arm.RelativeCorpsPoint = arm.rb;
-        var spark = Brawlkin.Weapons.WeaponBuilder.Spark("Etincelle 1");
-        var mine = Blade("Lame 1", Vector2.Zero, PhysicsLayers.Player1Weapon, null, blue: true);
+        var spark = Brawlkin.Weapons.WeaponPieces.Spark("Etincelle 1");
+        var mine = Blade("Lame 1", Vector2.Zero, Layers.Player1Weapon, null, blue: true);
         mine.PlayerBout = arm.GameObject;
         mine.collision = spark;
         mine.AttackOnlyEnnemy = false;
-        Blade("Lame 2", new Vector2(2, 0), PhysicsLayers.Player2Weapon, null, blue: false);
+        Blade("Lame 2", new Vector2(2, 0), Layers.Player2Weapon, null, blue: false);
         runtime.Steps(1);
         mine.GetComponent<Rigidbody2D>()!.Velocity = new Vector2(12, 0);
         for (var i = 0; i < 20 && !spark.ActiveSelf; i++) runtime.Steps(1);
@@ -108,9 +109,9 @@ public class ContactDamageTests
     public void APartThatKeepsBumpingTheOtherFighterTurnsGhostUntilItsCounterRunsOut()
     {
         using var runtime = DuelHarness.Empty();
-        var mine = DuelHarness.FreeBody("main 1", Vector2.Zero, PhysicsLayers.Player1Body);
+        var mine = DuelHarness.FreeBody("main 1", Vector2.Zero, Layers.Player1Body);
         var part = mine.GameObject.AddComponent<skinad>();
-        var other = DuelHarness.FreeBody("main 1d", new Vector2(5, 0), PhysicsLayers.Player2Body);
+        var other = DuelHarness.FreeBody("main 1d", new Vector2(5, 0), Layers.Player2Body);
         runtime.Steps(1);
         for (var bump = 0; bump < 4; bump++)
         {
@@ -119,14 +120,14 @@ public class ContactDamageTests
             other.Teleport(new Vector2(5, 0), 0);
             runtime.Steps(1);
         }
-        Assert.Equal(PhysicsLayers.Ghost, mine.GameObject.Layer);
+        Assert.Equal(Layers.Ghost, mine.GameObject.Layer);
         var steps = 0;
-        while (mine.GameObject.Layer == PhysicsLayers.Ghost && steps < 200)
+        while (mine.GameObject.Layer == Layers.Ghost && steps < 200)
         {
             runtime.Steps(1);
             steps++;
         }
-        Assert.Equal(PhysicsLayers.Player1Body, mine.GameObject.Layer);
+        Assert.Equal(Layers.Player1Body, mine.GameObject.Layer);
         Assert.InRange(steps, 60, 80);
         Assert.True(part.invincib <= 0);
     }

@@ -42,7 +42,10 @@ public class DataFileTests
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
-    public void TheFirstArenasAreShipped(int id)
+    [InlineData(20)]
+    [InlineData(27)]
+    [InlineData(30)]
+    public void TheShippedArenasAreWhole(int id)
     {
         var text = ShippedAssets().LoadText(MapReader.PathOf(id));
         Assert.NotNull(text);
@@ -67,6 +70,8 @@ public class DataFileTests
     [InlineData("{\"pieces\": [{\"kind\":\"ground\",\"tag\":\"lava\",\"position\":[0,0]}]}", "unknown tag")]
     [InlineData("{\"pieces\": [{\"kind\":\"ground\",\"shape\":\"star\",\"position\":[0,0]}]}", "unknown shape")]
     [InlineData("{\"pieces\": [{\"kind\":\"ground\",\"shape\":\"polygon\",\"points\":[[0,0],[1,0]],\"position\":[0,0]}]}", "three or more")]
+    [InlineData("{\"pieces\": [{\"kind\":\"ground\",\"position\":[0,0]}], \"barriers\": {\"moves\": [{\"index\": -1, \"by\": [0, 5]}]}}", "barrier move -1")]
+    [InlineData("{\"pieces\": [{\"kind\":\"ground\",\"position\":[0,0]}], \"barriers\": {\"moves\": [{\"index\": 2, \"by\": [5]}]}}", "finite x and y")]
     public void ADamagedArenaIsRefusedWithAReason(string text, string reason)
     {
         Assert.False(MapReader.TryParse(text, out _, out var error));

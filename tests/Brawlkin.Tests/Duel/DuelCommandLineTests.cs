@@ -51,9 +51,9 @@ public class DuelCommandLineTests
     }
 
     [Fact]
-    public void ASeededSimulatedRoundEndsByABarOrAZoneWithinItsLimit()
+    public void ASeededSimulatedDuelOfSwordAgainstHammerEndsItsRoundsWithinTheLimitAndClashes()
     {
-        var options = HostOptions.Parse(new[] { "--simulate-duels", "3", "--p1", "Sword", "--p2", "Hammer", "--ai", "9", "--map", "1" });
+        var options = GameCommandLine.Parse(new[] { "--simulate-duels", "3", "--p1", "Sword", "--p2", "Hammer", "--ai", "9", "--map", "1" });
         GameTest.Forget();
         Collection.CollectionTest.ForgetManagers();
         using var sim = new DuelSimulation(options, seed: 4);
@@ -63,7 +63,8 @@ public class DuelCommandLineTests
         Assert.Equal(0, sim.Timeouts);
         Assert.Equal(3, sim.LeftWins + sim.RightWins);
         Assert.InRange(sim.RoundSteps, 3, 3 * DuelSimulation.RoundLimit);
-        Assert.Matches(@"^rounds: 3, left wins: \d, right wins: \d, timeouts: 0, mean steps: \d+, errors: 0, steps/s: \d+$", sim.Summary(1.0));
+        Assert.True(sim.Clashes > 0, "the sword and the hammer never clashed");
+        Assert.Matches(@"^rounds: 3, left wins: \d, right wins: \d, timeouts: 0, mean steps: \d+, clashes: \d+, errors: 0, steps/s: \d+$", sim.Summary(1.0));
     }
 
     private static GameRuntime Boot(params string[] args)
@@ -71,7 +72,7 @@ public class DuelCommandLineTests
         GameTest.Forget();
         Collection.CollectionTest.ForgetManagers();
         var runtime = new GameRuntime(new RuntimeSettings { Seed = 1 });
-        GameBoot.Boot(runtime, HostOptions.Parse(args));
+        GameBoot.Boot(runtime, GameCommandLine.Parse(args));
         return runtime;
     }
 }

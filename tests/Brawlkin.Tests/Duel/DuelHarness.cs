@@ -27,6 +27,7 @@ internal static class DuelHarness
     {
         GameTest.Forget();
         var runtime = new GameRuntime(new RuntimeSettings { Seed = 1 });
+        Layers.Install(runtime);
         runtime.Scenes.Register("Test", _ => { });
         runtime.Scenes.LoadScene("Test");
         return runtime;

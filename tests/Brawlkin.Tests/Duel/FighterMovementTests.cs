@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brawlkin.Core;
 using Brawlkin.Duel;
 using Brawlkin.Engine;
 
@@ -98,6 +99,41 @@ public class FighterMovementTests
         }
         Assert.Equal(new[] { 100, 71, 50 }, lives.Take(3));
         Assert.Equal(new[] { 1, 2, 3, 4, 4 }, blocks);
+    }
+
+    [Fact]
+    public void AShieldWornDownToNothingByHitsGrowsBackWithoutALoggedError()
+    {
+        using var runtime = DuelHarness.Duel();
+        var errors = new List<string>();
+        using var capture = Log.Capture((level, line) => { if (level == LogLevel.Error) errors.Add(line); });
+        runtime.Steps(30);
+        var shield = GameObject.Find("Perso")!.Transform.Find("Bouclier 1")!.GameObject;
+        var bubble = shield.GetComponent<BouclierAbility>()!;
+        runtime.Hold(Key.S);
+        for (var i = 0; i < 60 && !shield.ActiveSelf; i++) runtime.Steps(1);
+        runtime.Hold(Key.S, false);
+        // Eight steps of growth (0.5 + 8 × 0.35); four blades arriving in the ninth take it to −0.35, and
+        // the tenth step's growth brings it back to a hair from zero: a bubble of no size for a step.
+        while (bubble.size < 3.2f) runtime.Steps(1);
+        var blades = new List<GameObject>();
+        for (var i = 0; i < 4; i++)
+        {
+            var blade = DuelHarness.FreeBody($"Lame {i}", shield.Transform.Position, Layers.Player2Weapon).GameObject;
+            blade.Tag = KnockBack.Weapon;
+            blades.Add(blade);
+        }
+        runtime.Steps(1);
+        Assert.Equal(-0.35f, bubble.size, 3);
+        foreach (var blade in blades) blade.Destroy();
+        runtime.Steps(1);
+        Assert.InRange(bubble.size, -1e-5f, 1e-5f);
+        runtime.Steps(10);
+        Assert.True(bubble.size > 3f, $"the bubble grew back to {bubble.size}");
+        var found = new List<Collider2D>();
+        Physics2D.OverlapCircleAll(shield.Transform.Position + new Vector2(1.4f, 0), 0.05f, found);
+        Assert.Contains(shield.GetComponent<Collider2D>(), found);
+        Assert.Empty(errors);
     }
 
     [Theory]

@@ -65,4 +65,49 @@ public class JoystickTests
         runtime.Steps(1);
         Assert.False(stick.IsTouching);
     }
+
+    [Fact]
+    public void TheTutorialHearsOfTheRightStickEveryFrameAFingerHoldsIt()
+    {
+        using var runtime = DuelHarness.Duel();
+        runtime.Steps(2);
+        var right = GameObject.FindObjectOfType<RightJoystick>()!;
+        var check = new GameObject("CheckJoystick").AddComponent(new CheckJoystick { rightJoystick = right });
+        var heard = 0;
+        check.joystickTouch += () => heard++;
+        runtime.Steps(3);
+        Assert.Equal(0, heard);
+        runtime.Hold(Key.Right);
+        runtime.Steps(3);
+        Assert.Equal(3, heard);
+        runtime.Hold(Key.Right, false);
+        runtime.Steps(3);
+        Assert.Equal(3, heard);
+    }
+
+    [Fact]
+    public void ThePointerMovesAtItsSpeedWhateverTheTiltAndStopsWhenTheStickIsLetGo()
+    {
+        using var runtime = DuelHarness.Duel();
+        runtime.Steps(2);
+        var left = GameObject.FindObjectOfType<LeftJoystick>()!;
+        var body = DuelHarness.FreeBody("Pointer", Vector2.Zero);
+        body.BodyType = RigidbodyType2D.Kinematic;
+        var pointer = body.GameObject.AddComponent(new MovePointer { joystick = left, rb = body, speed = 5f });
+        // A finger barely off centre and one at the rim both move the pointer 0.1 a step (5 × 0.02).
+        foreach (var tilt in new[] { 0.01f, StickMath.MaxInput })
+        {
+            var start = body.Position;
+            left.inputVector = new Vector3(0, tilt, 0);
+            runtime.Steps(10);
+            Assert.Equal(Vector2.UnitY, pointer.direction);
+            Assert.Equal(1f, body.Position.Y - start.Y, 3);
+            Assert.Equal(start.X, body.Position.X, 3);
+        }
+        left.inputVector = Vector3.Zero;
+        var stopped = body.Position;
+        runtime.Steps(5);
+        Assert.Equal(Vector2.Zero, pointer.direction);
+        Assert.Equal(stopped, body.Position);
+    }
 }

@@ -107,7 +107,7 @@ public class RoundEndTests
     {
         using var runtime = DuelHarness.Duel();
         runtime.Steps(5);
-        var ghost = new GameObject("main 1") { Layer = PhysicsLayers.Ghost };
+        var ghost = new GameObject("main 1") { Layer = Layers.Ghost };
         ghost.Transform.SetParent(GameObject.Find(root)!.Transform);
         ghost.Transform.Position = new Vector2(0, -9f);
         ghost.AddComponent<Rigidbody2D>().GravityScale = 0;

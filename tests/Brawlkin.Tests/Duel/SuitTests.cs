@@ -1,5 +1,6 @@
 using Brawlkin.Core;
 using Brawlkin.Duel;
+using Brawlkin.Modes;
 using Brawlkin.Tests.Collection;
 
 namespace Brawlkin.Tests.Duel;

@@ -2,6 +2,7 @@ using Brawlkin.Collection;
 using Brawlkin.Core;
 using Brawlkin.Duel;
 using Brawlkin.Engine;
+using Brawlkin.Modes;
 using Brawlkin.Services;
 
 namespace Brawlkin.Tests.Duel;
@@ -149,23 +150,33 @@ public class WeaponHandOutTests
     {
         using var runtime = DuelHarness.Empty();
         var ctrl = new GameObject("GameBegin").AddComponent<WeaponCtrl>();
-        List<GameObject> Pool(string name) => new() { new GameObject(name) };
-        ctrl.FlecheBLeu = Pool("Fleche bleue");
-        ctrl.FlecheRouge = Pool("Fleche rouge");
-        ctrl.BombBleu = Pool("Bombe bleue");
-        ctrl.EncreRouge = Pool("Encre rouge");
+        GameObject Pool(string owner, string copy, int weapon, bool player2)
+        {
+            var pools = new GameObject(owner).AddComponent(new Brawlkin.Weapons.WeaponPools { WeaponId = weapon, Player2 = player2 });
+            var shot = new GameObject(copy);
+            shot.SetActive(false);
+            pools.Add(shot);
+            return shot;
+        }
+        var blueArrow = Pool("Arc1", "Fleche bleue", 7, false);
+        var redArrow = Pool("Arc2", "Fleche rouge", 7, true);
+        var blueBomb = Pool("Bomb1", "Bombe bleue", 15, false);
+        var redInk = Pool("Pinceau2", "Encre rouge", 30, true);
         var unused = new GameObject("Unused weapon");
         unused.AddComponent<Effacable>();
         unused.SetActive(false);
+        var unusedShot = new GameObject("Unused shot");
+        unused.AddComponent(new Brawlkin.Weapons.WeaponPools { WeaponId = 7 }).Add(unusedShot);
         var held = new GameObject("Held weapon");
         held.AddComponent<Effacable>();
         ctrl.RemoveUnused(7, 30);
         runtime.Steps(1);
-        Assert.NotNull(GameObject.Find("Fleche bleue"));
-        Assert.Null(GameObject.Find("Fleche rouge"));
-        Assert.Null(GameObject.Find("Bombe bleue"));
-        Assert.NotNull(GameObject.Find("Encre rouge"));
+        Assert.False(blueArrow.IsDestroyed);
+        Assert.True(redArrow.IsDestroyed);
+        Assert.True(blueBomb.IsDestroyed);
+        Assert.False(redInk.IsDestroyed);
         Assert.True(unused.IsDestroyed);
+        Assert.True(unusedShot.IsDestroyed, "a weapon left switched off takes its pools with it");
         Assert.False(held.IsDestroyed);
     }
 }

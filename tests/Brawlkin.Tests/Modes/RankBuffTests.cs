@@ -92,27 +92,47 @@ public class RankBuffTests
     }
 
     [Fact]
-    public void AMissingBuffIsAddedInactiveWithoutSaving()
+    public void AStoredListLoadsAsItIsAndAMissingTypeIsAddedOnlyWhenAskedFor()
     {
         using var t = new ModesTest();
         t.Save.rankBuffs = new() { new RankBuffTime(RankBuffType.KratosAegis, 30).SaveData() };
         t.ResetSaves();
         var rank = Rank(t);
+        Assert.Equal(new[] { RankBuffType.KratosAegis }, rank.rankBuffs.Select(b => b.buffType));
+        Assert.False(rank.isBuffActive(RankBuffType.KratosGlory));
         Assert.Equal(new[] { RankBuffType.KratosAegis, RankBuffType.KratosGlory }, rank.rankBuffs.Select(b => b.buffType));
         Assert.Equal(0, t.Saves);
+    }
+
+    [Fact]
+    public void ASecondStoredBuffOfOneTypeIsKeptAndTheFirstDecides()
+    {
+        using var t = new ModesTest();
+        var running = new RankBuffTime(RankBuffType.KratosGlory, 30);
+        running.Start();
+        var stored = new List<string> { running.SaveData(), new RankBuffTime(RankBuffType.KratosGlory, 30).SaveData() };
+        t.Save.rankBuffs = new(stored);
+        var rank = Rank(t);
+        Assert.Equal(new[] { RankBuffType.KratosGlory, RankBuffType.KratosGlory }, rank.rankBuffs.Select(b => b.buffType));
+        Assert.True(rank.isBuffActive(RankBuffType.KratosGlory));
+        Assert.False(t.Game.Logged(LogLevel.Error, "RankManager"));
+        rank.saveRankBuff();
+        Assert.Equal(stored, t.Save.rankBuffs);
     }
 
     [Theory]
     [InlineData("not json")]
     [InlineData("{\"buffType\":7,\"countType\":0,\"count\":0,\"time\":\"\"}")]
-    public void ADamagedStoredBuffIsDroppedAndReplaced(string stored)
+    public void ADamagedStoredBuffIsDroppedAndItsTypeComesBackInactiveWhenAskedFor(string stored)
     {
         using var t = new ModesTest();
-        t.Save.rankBuffs = new() { stored };
+        t.Save.rankBuffs = new() { stored, new RankBuffTime(RankBuffType.KratosAegis, 30).SaveData() };
         var rank = Rank(t);
-        Assert.Equal(2, rank.rankBuffs.Count);
-        Assert.All(rank.rankBuffs, b => Assert.True(b.Over()));
+        Assert.Equal(new[] { RankBuffType.KratosAegis }, rank.rankBuffs.Select(b => b.buffType));
         Assert.True(t.Game.Logged(LogLevel.Error, "it is dropped"));
+        Assert.False(rank.isBuffActive(RankBuffType.KratosGlory));
+        Assert.True(rank.activeRankBuff(RankBuffType.KratosGlory));
+        Assert.True(rank.isBuffActive(RankBuffType.KratosGlory));
     }
 
     [Fact]

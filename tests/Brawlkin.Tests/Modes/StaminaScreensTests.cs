@@ -2,6 +2,9 @@ using System.Numerics;
 using Brawlkin.Core;
 using Brawlkin.Engine;
 using Brawlkin.Modes;
+using Brawlkin.Services;
+
+using Brawlkin.Tests.Services;
 
 namespace Brawlkin.Tests.Modes;
 
@@ -10,7 +13,7 @@ public class StaminaScreensTests
     /// <summary>A canvas with its "ToastUI" layer and the offer's template, as a scene with screens has.</summary>
     private static RectTransform Screen(ModesTest t)
     {
-        SpBuyLayerView.Register(t.Runtime);
+        GameTemplates.RegisterScreens(t.Runtime.Templates);
         var root = UIBuilder.Canvas().RectTransform;
         var toast = UIBuilder.Fill(root, "ToastUI");
         toast.GameObject.Tag = "ToastUI";
@@ -67,6 +70,8 @@ public class StaminaScreensTests
     public void ClickingTheBarThenTheVideoButtonRefills()
     {
         using var t = new ModesTest();
+        var ads = new AdKit(t.Runtime);
+        ads.LoadAll();
         var root = Screen(t);
         SpBarView.Build(root, new Vector2(600, 400));
         GameObject.Find("ToastUI")!.Transform.SetAsLastSibling(); // screens open above the page
@@ -83,8 +88,11 @@ public class StaminaScreensTests
 
         Click(t, new Vector2(0, -210));    // "Watch video"
         t.Game.Frames(1);                  // the press feedback (0.2 s of real time) comes before the request
-        Assert.Equal(0, t.Save.SP);
+        Assert.Empty(t.Runtime.Overlays.Open);
         t.Game.Frames(2);
+        Assert.IsType<RewardVideoOverlay>(ads.Showing);
+        Assert.Equal(0, t.Save.SP);
+        ads.WatchVideo();
         Assert.Equal(20, t.Save.SP);
         Assert.Null(GameObject.FindObjectOfType<SpBuyLayer>());
         Assert.False(t.Runtime.Time.IsPaused);
@@ -166,6 +174,30 @@ public class StaminaScreensTests
             Assert.NotNull(armature);
             Assert.NotNull(armature.Clip(kind + language));
         }
+    }
+
+    [Fact]
+    public void TheGoButtonsIdlePlaysOnceWhenShownAndOnceAfterEachGo()
+    {
+        using var t = new ModesTest();
+        var host = UIBuilder.Node(Screen(t), "Go", Vector2.Zero, new Vector2(320, 120));
+        var go = host.GameObject.AddComponent<GoButtonCtrl>();
+        t.Game.Frames(1);
+        var armature = go.armatureComp!;
+        var passes = new List<string>();
+        armature.LoopCompleted.AddListener(passes.Add);
+        var idle = AnimationLibrary.For(t.Runtime).Armature("star", go.waitName)!.Clip(go.waitName)!.duration;
+        t.Game.Frames((int)(idle * 3 / 0.1f) + 1);
+        Assert.Equal(new[] { go.waitName }, passes);
+        Assert.False(armature.IsPlaying);
+
+        passes.Clear();
+        go.btnGo();
+        t.Game.Frames(4);                 // the press, then go after 0.3 s
+        Assert.Equal(go.waitName, armature.CurrentAnimation);
+        t.Game.Frames((int)(idle * 3 / 0.1f) + 1);
+        Assert.Equal(1, passes.Count(p => p == go.waitName));
+        Assert.False(armature.IsPlaying);
     }
 
     [Fact]

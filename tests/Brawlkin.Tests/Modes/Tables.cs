@@ -1,4 +1,6 @@
+using Brawlkin.Collection;
 using Brawlkin.Core;
+using Brawlkin.Modes;
 
 namespace Brawlkin.Tests.Modes;
 

@@ -100,7 +100,7 @@ public sealed class StatUtilTests : IDisposable
             var settings = new RuntimeSettings { ProfileDirectory = dir, Clock = _test.Clock };
             using (var runtime = new GameRuntime(settings))
             {
-                GameBoot.Boot(runtime, HostOptions.Parse(Array.Empty<string>()));
+                GameBoot.Boot(runtime, GameCommandLine.Parse(Array.Empty<string>()));
                 StatUtil.onEvent("ad_reward", new Dictionary<string, string> { ["enter_type"] = "chest_freecoin", ["名字"] = "武器" });
                 StatUtil.onEvent("20001", new Dictionary<string, string> { ["seq"] = "1" });
                 StatUtil.startLevel(101);

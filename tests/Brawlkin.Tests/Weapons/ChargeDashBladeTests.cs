@@ -99,8 +99,8 @@ public class ChargeDashBladeTests
     }
 
     [Theory]
-    [InlineData(typeof(Sword), Sword.WalkAgain)]
-    [InlineData(typeof(Hammer), ChargeDashBlade.GaugeFull)]
+    [InlineData(typeof(Sword), -3.1f)]
+    [InlineData(typeof(Hammer), -3.4f)]
     public void AfterADashTheLegsAreLeftAloneUntilTheGaugeRefills(Type type, float walkAgain)
     {
         using var kit = new WeaponKit();
@@ -124,7 +124,7 @@ public class ChargeDashBladeTests
             Assert.True(walked == gauge <= walkAgain + 1e-4f, $"gauge {gauge}: legs walked {walked}");
         }
         Assert.True(walked);
-        if (blade.Propulsion <= ChargeDashBlade.GaugeFull) Assert.Equal(GaugeColour, blade.SwordCharge!.StartColor);
+        if (blade.Propulsion <= blade.GaugeFull) Assert.Equal(GaugeColour, blade.SwordCharge!.StartColor);
     }
 
     [Fact]
@@ -143,16 +143,12 @@ public class ChargeDashBladeTests
     }
 
     [Fact]
-    public void TheHammerSetsItsFieldSteersAlongTheAimAndSpinsInItsDash()
+    public void TheHammerMovesItsGaugeForwardSteersAlongTheAimAndSpinsInItsDash()
     {
         using var kit = new WeaponKit();
         var hammer = Blade<Hammer>(kit);
-        var field = new GameObject("Marteau11");
-        hammer.KnockBackTaille = field.AddComponent<CircleCollider2D>();
-        hammer.KnockBack = field.AddComponent<PointEffector2D>();
         kit.Hold(kit.Left, new Vector2(0f, 0.25f));
         kit.Steps(1);
-        Assert.Equal((Hammer.KnockBackForce, Hammer.KnockBackRadius), (hammer.KnockBack.ForceMagnitude, hammer.KnockBackTaille.Radius));
         Assert.Equal("Foreground", hammer.SwordCharge!.SortingLayerName);
         kit.Steps(20);
         Assert.True(hammer.rbSword!.Velocity.Y > 0.5f, $"the hammer rose at {hammer.rbSword.Velocity}");

@@ -38,6 +38,24 @@ internal sealed class WeaponKit : IDisposable
         return body.GameObject.AddComponent(script);
     }
 
+    /// <summary>
+    /// Both fighters of the shipped rig standing in the air (no arena), with their HP bars, and each one's
+    /// side as a weapon finds it; the arms hold the kit's sticks.
+    /// </summary>
+    public (WeaponSide Left, WeaponSide Right) Fighters()
+    {
+        var rig = RigLoader.Load(Runtime.Assets);
+        foreach (var right in new[] { false, true })
+        {
+            var fighter = new FighterBuilder(rig, right, right ? MapSpawns.BuiltRight : MapSpawns.BuiltLeft);
+            fighter.Build();
+            fighter.Arm.leftJoystick = Left;
+            fighter.Arm.rightJoystick = Right;
+            new GameObject(right ? barre.RightName : barre.LeftName).AddComponent<barre>();
+        }
+        return (WeaponSide.Find(rig, false)!, WeaponSide.Find(rig, true)!);
+    }
+
     /// <summary>Sets a stick as a finger would leave it.</summary>
     public static void Stick(Joystick stick, Vector2 input, bool touching)
     {

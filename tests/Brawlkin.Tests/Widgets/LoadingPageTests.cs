@@ -16,7 +16,7 @@ public class LoadingPageTests
         Waker.Journal = journal;
         var runtime = GameTestRuntime.Create(r =>
         {
-            WidgetTemplates.Register(r.Templates);
+            GameTemplates.RegisterScreens(r.Templates);
             foreach (var name in new[] { "Main", "duel", "Next" })
                 r.Scenes.Register(name, s => new GameObject(name + "Object").AddComponent<Waker>());
         });

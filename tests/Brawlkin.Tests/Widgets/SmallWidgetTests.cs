@@ -22,7 +22,7 @@ public class SmallWidgetTests
     [Fact]
     public void ASceneWithoutAToastLayerGetsOneAndALoggedError()
     {
-        using var runtime = GameTestRuntime.Create(r => WidgetTemplates.Register(r.Templates));
+        using var runtime = GameTestRuntime.Create(r => GameTemplates.RegisterScreens(r.Templates));
         var errors = new List<string>();
         using var capture = Log.Capture((level, line) => { if (level == LogLevel.Error) errors.Add(line); });
         var layer = ToastLayer.Get();

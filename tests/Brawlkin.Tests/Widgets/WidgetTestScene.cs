@@ -11,7 +11,7 @@ internal sealed class WidgetTestScene : IDisposable
 
     public WidgetTestScene(string language = "English")
     {
-        Runtime = GameTestRuntime.Create(r => WidgetTemplates.Register(r.Templates));
+        Runtime = GameTestRuntime.Create(r => GameTemplates.RegisterScreens(r.Templates));
         Runtime.Device.Culture = new CultureInfo("en-US");
         Runtime.Prefs.SetString(VexloLocalization.PrefKey, language);
         LocalizationSetup.Ensure();

@@ -3,7 +3,8 @@ namespace Brawlkin.Engine;
 /// <summary>
 /// The font families of "Fonts/fonts.json" (each a list of face files in the asset folder "Fonts"),
 /// loaded on first use. A family the file does not name falls back to the default one; missing or
-/// damaged files are logged and left out, and with no face at all texts draw nothing.
+/// damaged files are logged and left out, and when the default family has no face that draws Latin
+/// letters raylib's built-in font is added to it, so the screen never goes without text.
 /// </summary>
 public sealed class FontLibrary
 {
@@ -54,6 +55,10 @@ public sealed class FontLibrary
             }
             _families[family.name] = new UIFont(family.name, faces, Atlas);
         }
+        if (_families.TryGetValue(DefaultFamily, out var main) && main.Covers('A')) return;
+        Log.Report("No usable Latin font could be read; texts are drawn with raylib's built-in font");
+        var kept = main?.Faces ?? Array.Empty<FontFace>();
+        _families[DefaultFamily] = new UIFont(DefaultFamily, kept.Append(FontFace.BuiltIn()).ToList(), Atlas);
     }
 
     private FontFace? LoadFace(string file)

@@ -11,6 +11,7 @@ namespace Brawlkin.Core;
 public sealed class LoadingPage : Component
 {
     public const string TemplateName = "LoadingPage";
+    public const string TemplatePath = "Prefabs/UI/" + TemplateName;
     public const float ReadyProgress = 0.9f;
 
     private bool _started;

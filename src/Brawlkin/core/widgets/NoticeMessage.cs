@@ -11,6 +11,7 @@ namespace Brawlkin.Core;
 public sealed class NoticeMessage : Component
 {
     public const string TemplateName = "NoticeMessage";
+    public const string TemplatePath = "Prefabs/UI/" + TemplateName;
     public const float RiseSeconds = 1f;
 
     private bool _risen;

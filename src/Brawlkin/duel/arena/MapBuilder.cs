@@ -1,11 +1,13 @@
 using System.Numerics;
+using Brawlkin.Core;
 using Brawlkin.Engine;
 
 namespace Brawlkin.Duel;
 
 /// <summary>
-/// Builds an arena file as the template "Prefabs/Map/Map_{n}": static ground on layer 10 tagged "sol",
-/// "rebond" or "mur", hook surfaces on layer 16, killing zones, decor, the spawn points and the props.
+/// Builds an arena file as the template "Prefabs/Map/Map_{n}": static ground on the scenery layer tagged "sol",
+/// "rebond" or "mur", hook surfaces on the surface layer, killing zones, decor, the spawn points, the props and
+/// what the arena does with the duel scene's barriers.
 /// </summary>
 public static class MapBuilder
 {
@@ -16,13 +18,16 @@ public static class MapBuilder
 
     public static string TemplateOf(int id) => $"{TemplateFolder}/Map_{id}";
 
-    /// <summary>Registers a template for every arena of the map table and every arena file.</summary>
-    public static void RegisterTemplates(GameRuntime runtime, IEnumerable<int> tableIds)
+    /// <summary>
+    /// A template for every arena of the map table and every arena file; each reads its file when it is built,
+    /// so an arena of the table without a file builds the first arena, with a warning.
+    /// </summary>
+    public static IEnumerable<(string Path, Func<GameObject> Build)> Templates(Assets assets, IEnumerable<int> tableIds)
     {
-        foreach (var id in tableIds.Concat(MapReader.Available(runtime.Assets)).Where(id => id > 0).Distinct())
+        foreach (var id in tableIds.Concat(MapReader.Available(assets)).Where(id => id > 0).Distinct())
         {
             var mapId = id;
-            runtime.Templates.Register(TemplateOf(mapId), () => Build(MapReader.Load(GameRuntime.Current.Assets, mapId), mapId));
+            yield return (TemplateOf(mapId), () => Build(MapReader.Load(GameRuntime.Current.Assets, mapId), mapId));
         }
     }
 
@@ -37,6 +42,7 @@ public static class MapBuilder
             left = new Vector2(map.spawnLeft[0], map.spawnLeft[1]),
             right = new Vector2(map.spawnRight[0], map.spawnRight[1]),
         });
+        root.AddComponent(new ArenaBarriers { barriers = map.barriers });
         return root;
     }
 
@@ -48,16 +54,16 @@ public static class MapBuilder
         switch (p.kind)
         {
             case "ground":
-                go.Layer = PhysicsLayers.Scenery;
+                go.Layer = Layers.Scenery;
                 go.Tag = p.tag;
                 AddCollider(go, p, trigger: false);
                 break;
             case "surface":
-                go.Layer = PhysicsLayers.Surface;
+                go.Layer = Layers.Surface;
                 AddCollider(go, p, trigger: false);
                 break;
             case "zone":
-                go.Layer = PhysicsLayers.Scenery;
+                go.Layer = Layers.Scenery;
                 AddCollider(go, p, p.trigger);
                 go.AddComponent<endgame>();
                 break;

@@ -17,6 +17,28 @@ public sealed class MapFile
 
     public List<MapPiece> pieces = new();
     public List<MapProp> props = new();
+
+    /// <summary>What the arena does with the duel scene's walls and ceiling; by default it keeps them where they stand.</summary>
+    public MapBarriers barriers = new();
+}
+
+/// <summary>
+/// The arena's use of the duel scene's barriers, by their position in the scene's list: 0 the left wall, 1 the
+/// right wall, 2 the ceiling. An open arena switches them all off; another may move some along their own axes.
+/// </summary>
+public sealed class MapBarriers
+{
+    /// <summary>False for an open arena: every barrier is switched off and <see cref="moves"/> is not read.</summary>
+    public bool kept = true;
+
+    public List<BarrierMove> moves = new();
+}
+
+/// <summary>One barrier moved by <see cref="by"/> (x, y, world units) along its own axes.</summary>
+public sealed class BarrierMove
+{
+    public int index;
+    public float[] by = { 0f, 0f };
 }
 
 /// <summary>A static piece of the arena.</summary>
@@ -24,7 +46,7 @@ public sealed class MapPiece
 {
     public string name = "";
 
-    /// <summary>"ground" (layer 10, tagged), "surface" (layer 16), "zone" (a killing zone), "decor" (drawn only).</summary>
+    /// <summary>"ground" (the scenery layer, tagged), "surface" (the surface layer), "zone" (a killing zone), "decor" (drawn only).</summary>
     public string kind = "ground";
 
     /// <summary>For ground: "sol", "rebond" or "mur".</summary>

@@ -1,4 +1,5 @@
 using System.Reflection;
+using Brawlkin.Core;
 using Brawlkin.Engine;
 
 namespace Brawlkin.Duel;
@@ -33,7 +34,7 @@ public static class MapReader
     public static bool TryParse(string text, out MapFile map, out string error)
     {
         if (!Json.TryDeserialize(text, out map, out error)) return false;
-        error = Check(map) ?? "";
+        error = Check(map) ?? Numbers(map) ?? "";
         return error.Length == 0;
     }
 
@@ -56,7 +57,31 @@ public static class MapReader
             };
             if (shapeFault is not null) return $"piece \"{p.name}\" {shapeFault}";
         }
+        foreach (var move in map.barriers.moves)
+        {
+            if (move.index < 0) return $"barrier move {move.index} needs a barrier position of 0 or more";
+            if (move.by.Length < 2 || !float.IsFinite(move.by[0]) || !float.IsFinite(move.by[1]))
+                return $"barrier move {move.index} needs a finite x and y";
+        }
         return null;
+    }
+
+    /// <summary>The first number of the arena that is not finite or not within sane bounds, or null.</summary>
+    public static string? Numbers(MapFile map)
+    {
+        var check = new RigNumbers().Point("spawnLeft", map.spawnLeft).Point("spawnRight", map.spawnRight)
+            .Fractions("background", map.background);
+        foreach (var p in map.pieces)
+        {
+            var what = $"piece \"{p.name}\"";
+            check.Point(what, p.position).Sizes(what + " size", p.size).Size(what + " radius", p.radius).Points(what, p.points)
+                .Angle(what + " rotation", p.rotation).Fraction(what + " friction", p.friction, 10f).Fraction(what + " bounciness", p.bounciness, 10f)
+                .Fractions(what + " colour", p.color);
+        }
+        foreach (var prop in map.props)
+            check.Point($"prop \"{prop.name}\"", prop.position).Angle($"prop \"{prop.name}\" rotation", prop.rotation)
+                .Points($"prop \"{prop.name}\" scale", new[] { prop.scale });
+        return check.Fault;
     }
 
     private static MapFile BuiltIn()

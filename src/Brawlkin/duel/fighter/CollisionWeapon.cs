@@ -8,10 +8,15 @@ namespace Brawlkin.Duel;
 /// <summary>
 /// A weapon's striking collider: touching the other fighter it takes HP from their bar and knocks the
 /// part hit away; touching another weapon it stuns its own arm and knocks the other weapon away.
-/// Damage waits 5 steps and knock-back 10 steps after each knock-back.
+/// Damage waits 5 steps and knock-back 10 steps after each knock-back; any contact that gets through the
+/// filter re-arms them, scenery too. On a body it answers for the colliders of its parts, but for those
+/// that carry contact damage of their own.
 /// </summary>
 public sealed class CollisionWeapon : Component, ICollisionHandler2D
 {
+    /// <summary>Raised once a contact with another weapon has knocked it (and the clash sounds played), for counting.</summary>
+    public static event Action<CollisionWeapon>? Clashed;
+
     public GameObject? bloodEffect;
     public bool AttackOnlyEnnemy;
     public bool BlueObject;
@@ -69,14 +74,14 @@ public sealed class CollisionWeapon : Component, ICollisionHandler2D
     public static bool Passes(bool onlyEnemy, bool blue, bool red, int layer)
     {
         if (!onlyEnemy) return true;
-        if (blue) return layer == PhysicsLayers.Player2Body || (red && layer == PhysicsLayers.Player1Body);
-        return red && layer == PhysicsLayers.Player1Body;
+        if (blue) return layer == Layers.Player2Body || (red && layer == Layers.Player1Body);
+        return red && layer == Layers.Player1Body;
     }
 
     public void OnCollisionEnter2D(Collision2D contact)
     {
         var other = contact.GameObject;
-        if (!Passes(AttackOnlyEnnemy, BlueObject, RedObject, other.Layer)) return;
+        if (!Answers(contact.OtherCollider) || !Passes(AttackOnlyEnnemy, BlueObject, RedObject, other.Layer)) return;
         var v = Membre?.Velocity.Length() ?? 0f;
         if (TimeCollision < 0 && AutreJoueur is not null) AutreJoueur.Hp -= KnockBack.Damage(other.Tag, DAMAGE);
         if (TimeReCollision >= 0) return;
@@ -84,7 +89,11 @@ public sealed class CollisionWeapon : Component, ICollisionHandler2D
         for (var i = 0; i < contact.ContactCount; i++) a = Knock(other, contact.Rigidbody, contact.GetContact(i).Point, a);
         TimeReCollision = 10;
         TimeCollision = 5;
+        if (contact.ContactCount > 0 && other.CompareTag(KnockBack.Weapon)) Clashed?.Invoke(this);
     }
+
+    /// <summary>Its own collider, or a part's that has no contact damage of its own.</summary>
+    private bool Answers(Collider2D own) => own.GameObject == GameObject || own.GetComponent<CollisionWeapon>() is null;
 
     private float Knock(GameObject other, Rigidbody2D? body, Vector2 point, float a)
     {

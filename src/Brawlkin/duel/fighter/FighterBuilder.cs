@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brawlkin.Core;
 using Brawlkin.Engine;
 
 namespace Brawlkin.Duel;
@@ -28,8 +29,8 @@ public sealed class FighterBuilder
     public const string LeftRoot = "Perso";
     public const string RightRoot = "Perso 2";
 
-    public int BodyLayer => _right ? PhysicsLayers.Player2Body : PhysicsLayers.Player1Body;
-    public int WeaponLayer => _right ? PhysicsLayers.Player2Weapon : PhysicsLayers.Player1Weapon;
+    public int BodyLayer => _right ? Layers.Player2Body : Layers.Player1Body;
+    public int WeaponLayer => _right ? Layers.Player2Weapon : Layers.Player1Weapon;
 
     public GameObject Root { get; private set; } = null!;
     public PlayerDirection Arm { get; private set; } = null!;

@@ -1,4 +1,5 @@
 using System.Reflection;
+using Brawlkin.Core;
 using Brawlkin.Engine;
 
 namespace Brawlkin.Duel;
@@ -24,7 +25,7 @@ public static class RigLoader
     public static bool TryParse(string text, out FighterRig rig, out string error)
     {
         if (!Json.TryDeserialize(text, out rig, out error)) return false;
-        error = Check(rig) ?? "";
+        error = Check(rig) ?? Numbers(rig) ?? "";
         return error.Length == 0;
     }
 
@@ -56,6 +57,29 @@ public static class RigLoader
         foreach (var leg in r.legs)
             if (!rig.hinges.Any(h => h.body == leg.foot)) return $"foot \"{leg.foot}\" needs a hinge of its own";
         return null;
+    }
+
+    /// <summary>The first number of the rig that is not finite or not within sane bounds, or null.</summary>
+    public static string? Numbers(FighterRig rig)
+    {
+        var v = rig.values;
+        var check = new RigNumbers()
+            .Speed("speed", v.speed).Speed("puissanceJump", v.puissanceJump).Speed("jumpX", v.jumpX)
+            .Speed("legRevSpeed", v.legRevSpeed).Within("orientation", v.orientation, -1f, 1f).Gravity("gravityScale", v.gravityScale);
+        foreach (var b in rig.bodies)
+        {
+            var what = $"body \"{b.name}\"";
+            check.Shape(what, b.shape, "capsule", "circle").Point(what, b.from).Point(what, b.to).Size(what + " radius", b.radius)
+                .Mass(what + " mass", b.mass).Speed(what + " drag", b.linearDrag).Speed(what + " drag", b.angularDrag)
+                .Fraction(what + " friction", b.friction, 10f);
+        }
+        foreach (var h in rig.hinges)
+            check.Point($"hinge {h.body}-{h.connected}", h.at).Angles($"hinge {h.body}-{h.connected} limits", h.limits);
+        var shield = rig.shield;
+        check.Speed("shield growFactor", shield.growFactor).Within("shield life", shield.life, 0, 100_000)
+            .Size("shield sizeMax", shield.sizeMax).Size("shield baseSize", shield.baseSize)
+            .Size("HP bar height", rig.hpBar.height, zeroAllowed: true).Size("HP bar width", rig.hpBar.width).Size("HP bar thickness", rig.hpBar.thickness);
+        return check.Fault;
     }
 
     private static FighterRig BuiltIn()

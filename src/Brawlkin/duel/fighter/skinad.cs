@@ -62,7 +62,7 @@ public sealed class skinad : Component, ICollisionHandler2D
         if (invincib >= 0)
         {
             invincib -= 1;
-            if (invincib == 0) GameObject.Layer = AiPart || SkinChoose is not { TwoPlayerSurvival: true } ? layer : PhysicsLayers.Player1Body;
+            if (invincib == 0) GameObject.Layer = AiPart || SkinChoose is not { TwoPlayerSurvival: true } ? layer : Layers.Player1Body;
         }
         if (Desactive > 0) Desactive -= 1;
         if (Desactive == 0) AIAllBody?.SetActive(false);
@@ -71,10 +71,10 @@ public sealed class skinad : Component, ICollisionHandler2D
     public void OnCollisionEnter2D(Collision2D collision)
     {
         var other = collision.GameObject;
-        if (other.Layer is PhysicsLayers.Player1Body or PhysicsLayers.Player2Body)
+        if (other.Layer is Layers.Player1Body or Layers.Player2Body)
         {
             invincib += 20;
-            if (invincib >= GhostAt) GameObject.Layer = PhysicsLayers.Ghost;
+            if (invincib >= GhostAt) GameObject.Layer = Layers.Ghost;
         }
         if (!other.CompareTag(KnockBack.Weapon)) return;
         var stun = collision.RelativeVelocity.Length() * 3f + 100f;

@@ -40,6 +40,12 @@ public sealed class GameEndCtrl : Component
     public void endRound(bool isPlayer1Win)
     {
         if (RoundOver) return;
+        if (GameObject.FindObjectOfType<GameBegin>() is { Released: false })
+        {
+            // A round that has not started (weapons not in place, or its set-up failed) counts no win.
+            Log.Warning($"{nameof(GameEndCtrl)} - the round has not started; its end is not counted");
+            return;
+        }
         Freeze(header1);
         Freeze(header2);
         timeToReset = Countdown;

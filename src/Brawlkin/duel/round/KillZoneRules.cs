@@ -1,3 +1,5 @@
+using Brawlkin.Core;
+
 namespace Brawlkin.Duel;
 
 /// <summary>
@@ -18,9 +20,9 @@ public static class KillZoneRules
     public static bool? Winner(int layer, string name, bool isBoot, string? parentName, bool trigger)
     {
         var slice = name == SliceName;
-        if ((layer == 11 && !slice) || (isBoot && layer != 18)) return true;
-        if ((layer == 8 && !slice) || (isBoot && layer != 19)) return false;
-        if (trigger && layer == 20) return parentName == Player2RootName;
+        if ((layer == Layers.Player2Body && !slice) || (isBoot && layer != Layers.Player1Special)) return true;
+        if ((layer == Layers.Player1Body && !slice) || (isBoot && layer != Layers.Player2Special)) return false;
+        if (trigger && layer == Layers.Ghost) return parentName == Player2RootName;
         return null;
     }
 }

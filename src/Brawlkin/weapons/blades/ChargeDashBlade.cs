@@ -9,13 +9,10 @@ namespace Brawlkin.Weapons;
 /// as a line along the weapon), and a dash that a release fires while the gauge is full. During a dash
 /// the gauge climbs back by 0.07 a step; when it passes 0 the dash ends. The blade also steers the legs
 /// with its dash vector. <see cref="Sword"/> and <see cref="Hammer"/> differ only in the points they
-/// override.
+/// override; the gauge's marks and steps are scene values their files may tune.
 /// </summary>
 public abstract class ChargeDashBlade : WeaponScript
 {
-    public const float GaugeFull = -3.4f;
-    public const float GaugeTick = 0.35f;
-    public const float DashClimb = 0.07f;
     public const int DashSteps = 100;
 
     /// <summary>While the dash counter is at least this, the blade follows its dash vector, not the stick.</summary>
@@ -38,6 +35,15 @@ public abstract class ChargeDashBlade : WeaponScript
 
     /// <summary>The gauge: 0 empty, −3.4 full.</summary>
     public float Propulsion;
+
+    /// <summary>The gauge's full mark.</summary>
+    public float GaugeFull = -3.4f;
+
+    /// <summary>How far the gauge runs per charging tick.</summary>
+    public float GaugeTick = 0.35f;
+
+    /// <summary>How far the gauge climbs back per step of a dash.</summary>
+    public float DashClimb = 0.07f;
 
     public float PropulsionPower;
 
@@ -63,9 +69,6 @@ public abstract class ChargeDashBlade : WeaponScript
 
     private StepRepeat _charge = new(ChargeDelay, ChargeRate);
     private ParticleEmitter? _gazFlow;
-
-    /// <summary>How the gauge drains per charging tick.</summary>
-    protected virtual float Tick => GaugeTick;
 
     /// <summary>After a dash the legs' dash vector stays zero while the gauge is above this (and not full).</summary>
     protected abstract float WalkAgainAt { get; }
@@ -104,7 +107,7 @@ public abstract class ChargeDashBlade : WeaponScript
     /// <summary>The charging call, every 0.4 s after 0.7 s, during a dash too.</summary>
     public void recupstate()
     {
-        Propulsion = Propulsion > GaugeFull ? Propulsion - Tick : GaugeFull;
+        Propulsion = Propulsion > GaugeFull ? Propulsion - GaugeTick : GaugeFull;
         ShowGauge();
     }
 

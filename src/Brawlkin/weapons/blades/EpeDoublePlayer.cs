@@ -39,7 +39,7 @@ public sealed class EpeDoublePlayer : ChargeDashBlade, ICollisionHandler2D
 
     public GameObject? SoundSource;
 
-    protected override float Tick => Tick2;
+    public EpeDoublePlayer() => GaugeTick = Tick2;
 
     protected override float WalkAgainAt => float.PositiveInfinity;
 

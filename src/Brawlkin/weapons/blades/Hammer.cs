@@ -4,14 +4,12 @@ namespace Brawlkin.Weapons;
 
 /// <summary>
 /// The Hammer (weapon 2): steered by a force along the aim while no dash runs, with a knock-back field
-/// round its head. Its dash spins it: a push across its own handle, against the dash's side. After a
-/// dash the legs walk by it again only once the gauge is full.
+/// round its head (its force and reach are the field's, in the hammer's file). Its dash spins it: a push
+/// across its own handle, against the dash's side. After a dash the legs walk by it again only once the
+/// gauge is full.
 /// </summary>
 public sealed class Hammer : ChargeDashBlade
 {
-    public const float KnockBackForce = 1035f;
-    public const float KnockBackRadius = 1.1f;
-
     /// <summary>The head's knock-back field.</summary>
     public PointEffector2D? KnockBack;
 
@@ -22,7 +20,6 @@ public sealed class Hammer : ChargeDashBlade
     protected override void Setup()
     {
         if (SwordCharge is not null) SwordCharge.SortingLayerName = "Foreground";
-        SetKnockBack(KnockBack, KnockBackTaille, KnockBackForce, KnockBackRadius);
     }
 
     protected override void SteerBlade()

@@ -1,0 +1,46 @@
+using Brawlkin.Core;
+using Brawlkin.Dev;
+using Brawlkin.Duel;
+using Brawlkin.Engine;
+
+namespace Brawlkin;
+
+/// <summary>A scene by name and the one builder that makes it.</summary>
+public sealed record SceneEntry(string Name, Action<Scene> Build);
+
+/// <summary>
+/// Every scene of the game, each registered once at boot: the launch, the hub, home, the duel and the stand-ins of the
+/// screens still to come, then the development scenes, reached only with "--scene NAME".
+/// </summary>
+public static class GameScenes
+{
+    public static IReadOnlyList<SceneEntry> Entries(HostOptions options)
+    {
+        var overlay = options.Has(SandboxScene.OverlayOption);
+        return
+        [
+            new(LaunchScene.Name, LaunchScene.Build),
+            new(MenuScene.Name, MenuScene.Build),
+            new(HomeScene.Name, HomeScene.Build),
+            new(DuelScene.Name, DuelScene.Build),
+            .. PlaceholderScene.Names.Select(name => new SceneEntry(name, PlaceholderScene.Build)),
+
+            // Development (dev/).
+            new(SandboxScene.Name, scene => SandboxScene.Build(scene, overlay)),
+            new(UiGalleryScene.Name, UiGalleryScene.Build),
+            new(WidgetsDemo.Name, WidgetsDemo.Build),
+            new(WidgetsDemo.SecondName, WidgetsDemo.BuildSecond),
+            new(StaminaDemoScene.Name, StaminaDemoScene.Build),
+        ];
+    }
+
+    /// <summary>Registers every entry; a name taken twice is a fault of this list and stops the boot.</summary>
+    public static void Register(SceneManager scenes, HostOptions options)
+    {
+        foreach (var entry in Entries(options))
+        {
+            if (scenes.IsRegistered(entry.Name)) throw new InvalidOperationException($"The scene \"{entry.Name}\" is registered twice");
+            scenes.Register(entry.Name, entry.Build);
+        }
+    }
+}

@@ -1,7 +1,0 @@
-namespace Brawlkin.Core;
-
-/// <summary>Activity progress of the progress record.</summary>
-public sealed class ActivitySaveData
-{
-    public NeZhaActivitySaveData neZhaData = new();
-}

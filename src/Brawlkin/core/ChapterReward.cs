@@ -1,8 +1,0 @@
-namespace Brawlkin.Core;
-
-/// <summary>A chapter clear reward taken; <see cref="weaponId"/> is the weapon it granted, 0 when none.</summary>
-public sealed class ChapterReward
-{
-    public int chapterId;
-    public int weaponId;
-}

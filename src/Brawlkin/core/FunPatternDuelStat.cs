@@ -1,8 +1,0 @@
-namespace Brawlkin.Core;
-
-/// <summary>Free-duel rounds ended since a mission's group unlocked.</summary>
-public sealed class FunPatternDuelStat
-{
-    public int missionId;
-    public int rounds;
-}

@@ -1,8 +1,0 @@
-namespace Brawlkin.Core;
-
-/// <summary>Whether a rank buff runs out by time or by battles.</summary>
-public enum RankBuffCountType
-{
-    Time = 0,
-    Count = 1,
-}

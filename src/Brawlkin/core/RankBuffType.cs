@@ -1,8 +1,0 @@
-namespace Brawlkin.Core;
-
-/// <summary>The two rank buffs: KratosGlory raises the gain of wins, KratosAegis shields against losses.</summary>
-public enum RankBuffType
-{
-    KratosGlory = 0,
-    KratosAegis = 1,
-}

@@ -1,0 +1,69 @@
+using Brawlkin.Core;
+using Brawlkin.Engine;
+using Brawlkin.Weapons;
+using Color = Raylib_cs.Color;
+
+namespace Brawlkin.Tests.Weapons;
+
+/// <summary>The frame's ghost spell: see-through on the ghost layer, and each object back on its own layer after.</summary>
+public class WeaponGhostTests
+{
+    private sealed class GhostWeapon : WeaponScript
+    {
+        public void Ghosted(GameObject root, float alpha, string? spared = null) => MakeGhost(root, alpha, spared);
+
+        public void Unghosted() => EndGhost();
+    }
+
+    // A fighter's root with a body part, the weapon held under it with a sign, and a spared blade; each drawn.
+    private static (GameObject Root, GameObject Part, GameObject Weapon, GameObject Sign, GameObject Blade) Fighter(int body, int weapon)
+    {
+        var root = new GameObject("Perso 2");
+        GameObject Drawn(string name, int layer, Transform parent, string tag = GameObject.Untagged)
+        {
+            var go = new GameObject(name) { Layer = layer, Tag = tag };
+            go.Transform.SetParent(parent);
+            go.AddComponent<SpriteRenderer>().Color = new Color(200, 100, 50, 255);
+            return go;
+        }
+        var part = Drawn("Corps d", body, root.Transform);
+        var held = Drawn("Arc2", weapon, root.Transform);
+        var sign = Drawn("Indicateur", weapon, held.Transform);
+        var blade = Drawn("Lame", weapon, root.Transform, "arme");
+        return (root, part, held, sign, blade);
+    }
+
+    [Fact]
+    public void AGhostSpellPutsEveryObjectBackOnItsOwnLayer()
+    {
+        using var kit = new WeaponKit();
+        var bow = kit.Weapon<GhostWeapon>(player2: true);
+        var f = Fighter(Layers.Player2Body, Layers.Player2Weapon);
+        bow.Ghosted(f.Root, 0.35f, spared: "arme");
+        Assert.All(new[] { f.Part, f.Weapon, f.Sign }, go => Assert.Equal(Layers.Ghost, go.Layer));
+        Assert.Equal(89, f.Part.GetComponent<SpriteRenderer>()!.Color.A);
+        Assert.Equal((Layers.Player2Weapon, (byte)255), (f.Blade.Layer, f.Blade.GetComponent<SpriteRenderer>()!.Color.A));
+        Assert.True(bow.Ghost.Active);
+
+        // A second spell before the first ends must not take the ghost layer for an object's own.
+        bow.Ghosted(f.Root, 0f);
+        bow.Unghosted();
+        Assert.Equal(Layers.Player2Body, f.Part.Layer);
+        Assert.Equal(Layers.Player2Weapon, f.Weapon.Layer);
+        Assert.Equal(Layers.Player2Weapon, f.Sign.Layer);
+        Assert.All(new[] { f.Part, f.Weapon, f.Sign }, go => Assert.Equal(new Color(200, 100, 50, 255), go.GetComponent<SpriteRenderer>()!.Color));
+        Assert.False(bow.Ghost.Active);
+    }
+
+    [Fact]
+    public void InTheTwoPlayerSurvivalPlayer2sBodyReturnsToTheSharedBodyLayer()
+    {
+        using var kit = new WeaponKit();
+        var f = Fighter(Layers.Player2Body, Layers.Player2Weapon);
+        var ghost = new WeaponGhost();
+        ghost.Make(f.Root, 0.35f);
+        ghost.End(twoPlayerSurvival: true);
+        Assert.Equal(Layers.Player1Body, f.Part.Layer);
+        Assert.Equal(Layers.Player2Weapon, f.Weapon.Layer);
+    }
+}
