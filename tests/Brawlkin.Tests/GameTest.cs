@@ -69,5 +69,9 @@ internal sealed class GameTest : IDisposable
         ResourcesManager.Forget();
         Brawlkin.Modes.MapManager.Install(null);
         StatUtil.Sink = NullAnalyticsSink.Instance;
+        Brawlkin.Economy.PlayerManager.getInstance().Forget();
+        Brawlkin.Economy.MissionManager.getInstance().Forget();
+        Brawlkin.Economy.NeZhaActivityManager.getInstance().Forget();
+        Brawlkin.Economy.CardMasterActivityManager.getInstance().Forget();
     }
 }

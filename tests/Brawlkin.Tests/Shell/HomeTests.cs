@@ -41,18 +41,20 @@ public class HomeTests
     }
 
     [Fact]
-    public void ANewNoticeAndThePrivacyNoticeComeOneAfterTheOtherNeitherLost()
+    public void ANewNoticeAndThePrivacyNoticeBothShowTheNoticeUnderThePrivacyQuestion()
     {
         using var kit = ShellKit.Home(privacySeen: false, before: r =>
         {
             r.Prefs.SetString(Constants.PR_KEY_NOTICE_TEXT, "Double gold this weekend");
             r.Prefs.SetInt(Constants.PR_KEY_NOTICE_New, 1);
         });
-        var notice = Assert.Single(GameObject.FindObjectsOfType<AlertDialog>());
-        Assert.Equal("Double gold this weekend", notice.detail[0].Text);
-        kit.Click(notice.yesBtn!.GameObject);
+        var board = Assert.Single(GameObject.FindObjectsOfType<Brawlkin.Economy.NoticeBoardCtrl>());
+        Assert.Equal("Double gold this weekend", board.detail!.Text);
         var privacy = Assert.Single(GameObject.FindObjectsOfType<AlertDialog>());
         Assert.Equal(VexloLocalization.GetTranslationText(Brawlkin.Services.PrivacyDialogCtrl.TextKey), privacy.detail[0].Text);
+        Assert.True(privacy.Transform.GetSiblingIndex() > board.Transform.GetSiblingIndex());
+        kit.Click(privacy.yesBtn!.GameObject);
+        Assert.False(board.IsDestroyed);
     }
 
     [Fact]
@@ -77,7 +79,7 @@ public class HomeTests
             r.Prefs.SetString(Constants.PR_KEY_NOTICE_TEXT, text);
             r.Prefs.SetInt(Constants.PR_KEY_NOTICE_New, fresh);
         });
-        Assert.Equal(opens, GameObject.FindObjectOfType<AlertDialog>() is not null);
+        Assert.Equal(opens, GameObject.FindObjectOfType<Brawlkin.Economy.NoticeBoardCtrl>() is not null);
         Assert.Equal(button, Active("Canvas/Home/NoticeBtn"));
         Assert.False(Active("Canvas/Home/NoticeBtn1"));
         Assert.Equal(freshAfter, kit.Runtime.Prefs.GetInt(Constants.PR_KEY_NOTICE_New));
