@@ -45,9 +45,13 @@ public static class QuickDuel
             t => t.OnePieceCapsules = !defaults.OnePieceCapsules));
         variants.Add(new("without shield bubbles", WithoutShields: true));
         var samples = variants.Select(_ => new Samples()).ToArray();
+        // Each round starts with another variant, so that none always follows the same one.
         for (var round = 0; round < Rounds; round++)
-            for (var v = 0; v < variants.Count; v++)
+            for (var i = 0; i < variants.Count; i++)
+            {
+                var v = (round + i) % variants.Count;
                 Measure(variants[v], samples[v], firstRound: round == 0);
+            }
 
         var steps = Rounds * Chunks * ChunkSteps;
         Console.WriteLine($"duel step, sword against hammer at level 9 on arena 1: {Rounds} fights of {Chunks * ChunkSteps} steps after {DuelStepBench.WarmUpSteps} of warm-up for each line; medians in microseconds");
