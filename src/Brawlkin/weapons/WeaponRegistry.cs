@@ -16,6 +16,8 @@ public static class WeaponRegistry
         typeof(Sword),
         typeof(Hammer),
         typeof(Gun),
+        typeof(Lance), typeof(Lancier), typeof(Boot), typeof(Bouclier), typeof(Yoyo), typeof(IceCream),
+        typeof(katana), typeof(lightsab), typeof(SCi), typeof(Hache), typeof(Faux),
 
         // The effect scripts on weapons' objects and on what they shoot.
         typeof(DestroyInTime),

@@ -143,6 +143,7 @@ public abstract class WeaponScript : Component
         Moove = Aim();
         if (Steering == SteerOrder.After) Steer(Moove);
         if (Ready) ArmAndRelease(Moove);
+        Timers();
         if (directionChosen)
         {
             directionChosen = false;
@@ -152,6 +153,9 @@ public abstract class WeaponScript : Component
         }
         PaintIndicator(Ready);
     }
+
+    /// <summary>The weapon's own timers, counted after the arming and before a special fires.</summary>
+    protected virtual void Timers() { }
 
     /// <summary>The frame's own work when a special fires, before the weapon's special.</summary>
     protected virtual void Fired() { }
@@ -256,4 +260,21 @@ public abstract class WeaponScript : Component
 
     /// <summary>Plays a weapon sound on the effect channel.</summary>
     protected static void Play(string clip, float volume = 1f) => FighterSounds.Play(clip, volume);
+
+    /// <summary>A colour of the indicator tables, from its 0-to-1 parts.</summary>
+    protected static Raylib_cs.Color Rgb(float r, float g, float b, float a = 1f) => WeaponBuilder.ToColor(new[] { r, g, b, a }, new Raylib_cs.Color(0, 0, 0, 255));
+
+    /// <summary>Paints an indicator, if the weapon has it.</summary>
+    protected static void Paint(SpriteRenderer? indicator, Raylib_cs.Color color)
+    {
+        if (indicator is not null) indicator.Color = color;
+    }
+
+    /// <summary>A trail's colour over its particles' lifetime: the colour, fading out.</summary>
+    protected static void PaintTrail(ParticleEmitter? trail, Raylib_cs.Color color)
+    {
+        if (trail is null) return;
+        trail.StartColor = color with { A = trail.StartColor.A };
+        trail.EndColor = color with { A = 0 };
+    }
 }

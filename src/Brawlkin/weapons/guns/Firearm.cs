@@ -109,7 +109,4 @@ public abstract class Firearm : WeaponScript
     {
         if (gunsprite is not null) gunsprite.Color = color;
     }
-
-    /// <summary>A colour of the indicator table, from its 0-to-1 parts.</summary>
-    protected static Color Rgb(float r, float g, float b, float a = 1f) => WeaponBuilder.ToColor(new[] { r, g, b, a }, Spent);
 }
