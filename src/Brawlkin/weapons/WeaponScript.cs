@@ -107,6 +107,11 @@ public abstract class WeaponScript : Component
     /// <summary>The side colour: blue (0, 1, 1) for player 1's weapon, red-side yellow (1, 1, 0) for player 2's.</summary>
     public Raylib_cs.Color SideColor => IsBlue ? BlueSide : RedSide;
 
+    public static readonly Raylib_cs.Color Red = new(255, 0, 0, 255);
+
+    /// <summary>The ready colour of the weapons whose red side shows red rather than yellow (the ice cream, the katana): cyan or red.</summary>
+    public Raylib_cs.Color CyanOrRed => IsBlue ? BlueSide : Red;
+
     protected override void Start() => Create();
 
     /// <summary>The creation step: the shared look-ups, then the weapon's own set-up.</summary>

@@ -34,18 +34,16 @@ public sealed class katana : WeaponScript
 
     protected override int CooldownSteps => CoolDown;
 
-    /// <summary>The katana's ready colour: cyan on the blue side, red on the red side.</summary>
-    private Raylib_cs.Color ReadyColor => IsBlue ? Rgb(0f, 1f, 1f) : Rgb(1f, 0f, 0f);
 
     protected override void Setup()
     {
         StatePower = Runtime.Random.Range(0, 3);
-        Paint(symboleUlt, ReadyColor);
+        Paint(symboleUlt, CyanOrRed);
     }
 
     protected override void PaintIndicator(bool ready)
     {
-        if (ready) Paint(symboleUlt, ReadyColor);
+        if (ready) Paint(symboleUlt, CyanOrRed);
     }
 
     protected override void Timers()
