@@ -1,5 +1,7 @@
+using Brawlkin.Collection;
 using Brawlkin.Core;
 using Brawlkin.Duel;
+using Brawlkin.Economy;
 using Brawlkin.Engine;
 using Brawlkin.Modes;
 
@@ -21,6 +23,17 @@ public static class GameTemplates
         new(LoadingPage.TemplatePath, LoadingPageTemplate.Build),
         new(SpBuyLayerView.TemplatePath, SpBuyLayerView.Build),
         new(SettingLayer.TemplatePath, SettingLayerView.Build),
+        new(ItemView.TemplatePath, ItemView.Build),
+        new(ItemTipsView.TemplatePath, ItemTipsView.Build),
+        new(GetItemDialogView.TemplatePath, GetItemDialogView.Build),
+        new(SummaryRewardDialogView.TemplatePath, SummaryRewardDialogView.Build),
+        new(BuyGoldCtrl.TemplatePath, BuyGoldView.Build),
+        new(GetGoldDialogView.TemplatePath, GetGoldDialogView.Build),
+        new(TreasurePackItem.TemplatePath, TreasurePackItemView.Build),
+        new(BuyKeyCtrl.TemplatePath, BuyKeyView.Build),
+        new(TreasureBoxShowCtrl.TemplatePath, TreasureBoxShowView.Build),
+        new(NewWeaponDialogView.TemplatePath, NewWeaponDialogView.Build),
+        new(NewSkinDialogView.TemplatePath, NewSkinDialogView.Build),
     ];
 
     /// <summary>The screens, then an arena for every row of the map table and every arena file.</summary>

@@ -5,8 +5,9 @@ using Brawlkin.Economy;
 namespace Brawlkin.Tools.IconGen;
 
 /// <summary>
-/// Draws the item icons into the asset folder: one per weapon and per look of their tables, and the gold
-/// icon. The art is the game's own (collection/icons, economy/GoldIconArt); this only writes it out.
+/// Draws the item icons into the asset folder: one per weapon and per look of their tables, the gold and key
+/// icons, and the treasure chests. The art is the game's own (collection/icons, economy/GoldIconArt and
+/// KeyIconArt); this only writes it out.
 /// Run: dotnet run --project tools/IconGen [-- ASSET_FOLDER]
 /// </summary>
 public static class Program
@@ -19,6 +20,9 @@ public static class Program
         foreach (var id in Ids(assets, "AvatarConfig", "avatars", out var dresses))
             Write(assets, $"HeadIcon/icon/icon_{id}", HeadIconArt.Draw(id, dresses.Contains(id)));
         Write(assets, "Item/item_1", GoldIconArt.Draw());
+        Write(assets, "Item/item_" + KeyIconArt.SilverKeyItem, KeyIconArt.Draw(gold: false));
+        Write(assets, "Item/item_" + KeyIconArt.GoldKeyItem, KeyIconArt.Draw(gold: true));
+        foreach (var (name, art) in TreasureBoxArt.All()) Write(assets, name, art);
         return 0;
     }
 

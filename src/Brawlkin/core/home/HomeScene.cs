@@ -66,9 +66,7 @@ public static class HomeScene
             new PendingAction("Page/PlayRank", ShellStyle.Green, PendingStarts.RankMatch));
         rankPage.isOpened = () => RankManager.getInstance().isOpened();
         rankPage.onRefused = () => Refused("Division/Unlock", ConfigsManager.getInstance().systemConfig.divisionUnlock);
-        var treasurePage = PendingPageView.Build<PendingTreasurePage>(routerRect, "TreasureBoxPage", ToolbarKind.FunPage, "UI/Treasure",
-            p => ShapeIcons.Chest(p, 170), "Page/TreasurePending");
-        treasurePage.boxLabel = treasurePage.Transform.Find(PendingPageView.NoteName)?.GameObject.GetComponent<Label>();
+        var treasurePage = TreasurePageView.Build(routerRect);
         router.pages.AddRange(new BasePageCtrl[] { funPage, levelPage, rankPage, treasurePage });
 
         fun.OnClick.AddListener(() => Effect.rebound(fun.Transform, router.showFunPatternPage));

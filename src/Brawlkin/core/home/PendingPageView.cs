@@ -14,7 +14,7 @@ public sealed record PendingAction(string Key, Color Color, Action Start);
 /// </summary>
 public static class PendingPageView
 {
-    public const string TopName = "Top";
+    public const string TopName = PageBackdrop.TopName;
     public const string NoteName = "Note";
 
     private static readonly Vector2 ActionSize = new(600, 136);
@@ -26,10 +26,8 @@ public static class PendingPageView
     public static T Build<T>(RectTransform router, string name, ToolbarKind kind, string titleKey, Func<RectTransform, RectTransform> icon,
         string noteKey, params PendingAction[] actions) where T : PendingPage, new()
     {
-        var page = UIBuilder.Image(router, name, Vector2.Zero, Vector2.Zero, ShellStyle.PageBackground);
-        page.RectTransform.Stretch();
+        var page = PageBackdrop.Build(router, name);
         var p = page.RectTransform;
-        Stripes(p);
         var iconHolder = UIBuilder.Node(p, "Icon", new Vector2(0, IconY), new Vector2(170, 170));
         icon(iconHolder);
         var title = WidgetParts.LocalizedLabel(p, "Title", titleKey, new Vector2(0, TitleY), new Vector2(1400, 130), 100, ShellStyle.Title);
@@ -44,21 +42,9 @@ public static class PendingPageView
             var button = HomeButtons.Big(p, "Action" + i, action.Key, new Vector2(x, ActionY), ActionSize, action.Color);
             button.OnClick.AddListener(() => Effect.rebound(button.Transform, action.Start));
         }
-        var top = UIBuilder.Fill(p, TopName);
-        TopToolbarView.Build(top, kind);
+        PageBackdrop.Toolbar(p, kind);
         var ctrl = page.GameObject.AddComponent<T>();
         page.GameObject.SetActive(false);
         return ctrl;
-    }
-
-    /// <summary>Broad diagonal bands across the page, the arena banners' pattern.</summary>
-    private static void Stripes(RectTransform page)
-    {
-        for (var i = -3; i <= 3; i++)
-        {
-            var band = UIBuilder.Image(page, "Stripe" + (i + 3), new Vector2(i * 420, -60), new Vector2(150, 1800), ShellStyle.PageStripe);
-            band.Transform.LocalRotation = -24;
-            band.RaycastTarget = false;
-        }
     }
 }
