@@ -17,10 +17,10 @@ internal static class NewItemDialogParts
     public const string SkipKey = "UI/Skip";
     public const string GoKey = "UI/GoTreasure";
 
-    public static readonly Vector2 ShowcaseAt = new(0, 110);
-    private static readonly Vector2 ShowcaseSize = new(440, 300);
-    public static readonly Vector2 ActionAt = new(180, -265);
-    public static readonly Vector2 SkipAt = new(-260, -265);
+    public static readonly Vector2 ShowcaseAt = new(0, 128);
+    private static readonly Vector2 ShowcaseSize = new(440, 280);
+    public static readonly Vector2 ActionAt = new(160, -280);
+    public static readonly Vector2 SkipAt = new(-300, -280);
 
     /// <summary>The title's shadow (the label to write) and its gold face, the child "Title".</summary>
     public static Label Title(RectTransform panel)
@@ -52,11 +52,11 @@ internal static class NewItemDialogParts
     /// <summary>The green video button: the video sign and its label "Text".</summary>
     public static (GameObject Button, Label Label) VideoButton(RectTransform panel, Action onClick)
     {
-        var size = new Vector2(440, 120);
+        var size = new Vector2(520, 120);
         var face = UIBuilder.Image(panel, "VideoBtn", ActionAt, size, WidgetStyle.YesButton, ImageShape.RoundedRectangle);
         face.CornerRadius = 40;
-        VideoSign.Build(face.RectTransform, new Vector2(-size.X / 2 + 70, 0), 74, WidgetStyle.YesButton);
-        var label = UIBuilder.Label(face.RectTransform, "Text", "", new Vector2(44, 0), new Vector2(300, 100), 44, Color.White);
+        VideoSign.Build(face.RectTransform, new Vector2(-size.X / 2 + 66, 0), 70, WidgetStyle.YesButton);
+        var label = UIBuilder.Label(face.RectTransform, "Text", "", new Vector2(50, 0), new Vector2(390, 100), 40, Color.White);
         label.Wrap = false;
         label.Effect = TextEffect.Outline;
         label.EffectColor = HomeButtons.Darker(WidgetStyle.YesButton, 0.4f);
@@ -78,11 +78,12 @@ internal static class NewItemDialogParts
     /// <summary>The box hint where the video button stands: "TreasureText" and the jump to the treasure page.</summary>
     public static (GameObject Hint, GameObject Jump) TreasureHint(RectTransform panel, Action onJump)
     {
-        var hint = UIBuilder.Image(panel, "TreasureGetTips", ActionAt, new Vector2(520, 150), new Color(0, 0, 0, 90), ImageShape.RoundedRectangle);
+        var hint = UIBuilder.Image(panel, "TreasureGetTips", ActionAt, new Vector2(560, 150), new Color(0, 0, 0, 90), ImageShape.RoundedRectangle);
         hint.CornerRadius = 30;
         hint.RaycastTarget = false;
-        var text = UIBuilder.Label(hint.RectTransform, "TreasureText", "", new Vector2(0, 36), new Vector2(500, 56), 34, WidgetStyle.Title);
+        var text = UIBuilder.Label(hint.RectTransform, "TreasureText", "", new Vector2(0, 36), new Vector2(540, 56), 34, WidgetStyle.Title);
         text.Wrap = false;
+        LightEdge(text);
         var go = WidgetParts.ShadowButton(hint.RectTransform, "GoTreasure", GoKey, new Vector2(0, -30), new Vector2(320, 74), ShellStyle.Blue, 34);
         go.GameObject.AddComponent<SafeButton>();
         go.OnClick.AddListener(() => Effect.rebound(go.Transform, onJump));
@@ -102,6 +103,24 @@ internal static class NewItemDialogParts
         text.Wrap = false;
         hint.GameObject.SetActive(false);
         return hint.GameObject;
+    }
+
+    /// <summary>A light edge for texts written in a quality's dark outline colour, so they read on the dark panel.</summary>
+    public static void LightEdge(Label label)
+    {
+        label.Effect = TextEffect.Outline;
+        label.EffectColor = new Color(236, 238, 245, 255);
+        label.EffectDistance = new Vector2(2, 2);
+    }
+
+    /// <summary>The item's description under the showcase, and the line under it.</summary>
+    public static (Label Detail, Label Remain) Texts(RectTransform panel, float width)
+    {
+        var detail = UIBuilder.Label(panel, "TxtDetail", "", new Vector2(0, -85), new Vector2(width - 140, 84), 34, WidgetStyle.Text);
+        var remain = UIBuilder.Label(panel, "TxtRemain", "", new Vector2(0, -163), new Vector2(width - 120, 50), 36, WidgetStyle.Text);
+        remain.Wrap = false;
+        LightEdge(remain);
+        return (detail, remain);
     }
 
     private static Image Piece(RectTransform bg, string name, Vector2 at, Vector2 size, ImageShape shape, float radius, Color color)

@@ -33,6 +33,10 @@ public sealed class NewSkinDialogCtrl : Component, ICancelByEscape
     public Raylib_cs.Color spNameBg2 = new(90, 56, 160, 255);
     public Label? txtTitle;
     public Label? txtBtn;
+
+    /// <summary>The look's description under its showcase.</summary>
+    public Label? txtDetail;
+
     public GameObject? videoBtn;
     public GameObject? treasureGetTips;
     public GameObject? levelGetTips;
@@ -87,6 +91,7 @@ public sealed class NewSkinDialogCtrl : Component, ICancelByEscape
         var id = suit.avatarIndex > 0 ? suit.avatarIndex : suit.dressIndex > 0 ? suit.getDressTmpUnionID() : 0;
         if (Transform.Find(SkinNamePath)?.GameObject.GetComponent<Label>() is { } name) name.Text = Skins.getSkinName(id);
         if (icon is not null) icon.Sprite = Skins.getSkinIconSprite(id);
+        if (txtDetail is not null) txtDetail.Text = Skins.getSkinDesc(id);
         _offer ??= new RewardedOffer(this, handleSkinAccept, "new_skin_dialog");
     }
 

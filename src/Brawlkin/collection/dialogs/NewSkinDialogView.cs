@@ -14,7 +14,7 @@ public static class NewSkinDialogView
     public const string TemplatePath = "Prefabs/UI/" + NewSkinDialogCtrl.TemplateName;
     public const string ChapterKey = "UI/ChapterGet";
 
-    private static readonly Vector2 PanelSize = new(1000, 700);
+    private static readonly Vector2 PanelSize = new(1100, 780);
 
     public static GameObject Build()
     {
@@ -29,10 +29,11 @@ public static class NewSkinDialogView
         var icon = UIBuilder.Image(bg, "Icon", new Vector2(0, 24), new Vector2(210, 210), Color.White);
         icon.RaycastTarget = false;
         var nameBg = bg.Transform.Find("Banner")?.GameObject.GetComponent<Image>();
+        var (detail, _) = NewItemDialogParts.Texts(panel, PanelSize.X);
 
         var dialog = root.GameObject.AddComponent(new NewSkinDialogCtrl
         {
-            imgBg = face, imgTitle = band, imgName = nameBg, txtTitle = title, icon = icon,
+            imgBg = face, imgTitle = band, imgName = nameBg, txtTitle = title, txtDetail = detail, icon = icon,
             qualityChanges = new List<Image> { frames[0], frames[1] },
         });
         var (video, label) = NewItemDialogParts.VideoButton(panel, dialog.accept);

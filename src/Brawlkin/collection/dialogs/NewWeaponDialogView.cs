@@ -23,9 +23,7 @@ public static class NewWeaponDialogView
         var item = ItemCtrl.Create(bg.Transform);
         item.Transform.LocalScale = new Vector2(1.45f, 1.45f);
         RectTransform.Of(item.GameObject).AnchoredPosition = new Vector2(0, 24);
-        var detail = UIBuilder.Label(panel, "TxtDetail", "", new Vector2(0, -95), new Vector2(PanelSize.X - 120, 80), 34, WidgetStyle.Text);
-        var remain = UIBuilder.Label(panel, "TxtRemain", "", new Vector2(0, -160), new Vector2(PanelSize.X - 120, 50), 34, WidgetStyle.Text);
-        remain.Wrap = false;
+        var (detail, remain) = NewItemDialogParts.Texts(panel, PanelSize.X);
 
         var dialog = root.GameObject.AddComponent(new NewWeaponDialogCtrl
         {

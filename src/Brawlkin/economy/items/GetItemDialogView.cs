@@ -19,18 +19,22 @@ public static class GetItemDialogView
     public const string OwnedKey = "Item/Owned";
 
     public static readonly Vector2 PanelSize = new(1040, 640);
-    private static readonly Vector2 Cell = new(220, 230);
+    private static readonly Vector2 Cell = new(220, 200);
 
     public static GameObject Build()
     {
         var root = DialogFrame.Create(GetItemDialogCtrl.TemplateName, PanelSize, out var panel);
         DialogFrame.Title(panel, TitleKey);
         var grid = GridList.Build(panel, Vector2.Zero, Vector2.Zero, Cell, 4, centreRows: true);
-        RectTransform.Of(grid.GameObject).Stretch(40, 150, 40, 110);
+        RectTransform.Of(grid.GameObject).Stretch(40, 125, 40, 95);
 
         var owned = UIBuilder.Node(panel, "OwnedContent", new Vector2(0, 10), new Vector2(800, 240));
         var before = UIBuilder.Node(owned, "BeforeItem", new Vector2(-240, 10), new Vector2(ItemView.Size, ItemView.Size));
-        var tag = WidgetParts.LocalizedLabel(before, "OwnedTag", OwnedKey, new Vector2(0, 100), new Vector2(300, 40), 30, WidgetStyle.Title);
+        var stamp = UIBuilder.Image(before, "OwnedTag", new Vector2(-70, 66), new Vector2(190, 52), WidgetStyle.CloseButton, ImageShape.RoundedRectangle);
+        stamp.CornerRadius = 16;
+        stamp.RaycastTarget = false;
+        stamp.Transform.LocalRotation = 12;
+        var tag = WidgetParts.LocalizedLabel(stamp.RectTransform, "Text", OwnedKey, Vector2.Zero, new Vector2(180, 44), 28, Color.White);
         tag.Wrap = false;
         var arrow = UIBuilder.Image(owned, "Arrow", new Vector2(0, 10), new Vector2(90, 80), WidgetStyle.Title, ImageShape.Triangle);
         arrow.Transform.LocalRotation = -90;
@@ -38,8 +42,8 @@ public static class GetItemDialogView
         UIBuilder.Node(owned, "AftereItem", new Vector2(240, 10), new Vector2(ItemView.Size, ItemView.Size));
         owned.GameObject.SetActive(false);
 
-        var bottom = UIBuilder.Node(panel, "Bottom", new Vector2(0, 80), new Vector2(400, 120));
-        DialogFrame.HangFromBottom(bottom, 80);
+        var bottom = UIBuilder.Node(panel, "Bottom", new Vector2(0, 70), new Vector2(400, 120));
+        DialogFrame.HangFromBottom(bottom, 70);
         var use = WidgetParts.ShadowButton(bottom, "UseButton", "UI/OK", Vector2.Zero, new Vector2(340, 106), WidgetStyle.YesButton, 44);
         use.GameObject.AddComponent<SafeButton>();
 

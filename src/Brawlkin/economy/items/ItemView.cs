@@ -48,7 +48,7 @@ public static class ItemView
         count.Effect = TextEffect.Outline;
         count.EffectColor = new Color(0, 0, 0, 200);
 
-        var name = UIBuilder.Label(root, "Name", "", new Vector2(0, -Size / 2 - 26), new Vector2(Size + 70, 40), 28, Color.White);
+        var name = UIBuilder.Label(root, "Name", "", new Vector2(0, -Size / 2 - 22), new Vector2(Size + 70, 36), 28, Color.White);
         name.Wrap = false;
         name.Effect = TextEffect.Outline;
         name.EffectColor = new Color(10, 14, 30, 220);
