@@ -21,7 +21,7 @@ public static class KeyIconArt
         var shade = gold ? GoldDark : SteelShade;
         var gem = gold ? Red : new Color(84, 170, 255, 255);
         var c = new IconCanvas(Size);
-        c.Place(45, new Vector2(-2, 1), 1.1f);
+        c.Place(45, new Vector2(-1, -3), 1.04f);
         c.Capsule(new Vector2(0, -6), new Vector2(0, 40), 7, shade);
         c.Box(new Vector2(9, 30), new Vector2(18, 9), 2, shade);
         c.Box(new Vector2(8, 40), new Vector2(16, 8), 2, shade);

@@ -202,4 +202,40 @@ public sealed class TreasurePageTests
         Assert.Equal((OpenTreasureBoxBtnCtrl.FreeSkeleton, wait), (armature.DataName, armature.CurrentAnimation));
         Assert.True(armature.IsBuilt);
     }
+
+    [Fact]
+    public void TheToolbarsTreasureBadgeShowsWhileABoxCanBeOpened()
+    {
+        using var kit = Home(NeitherBoxFree);
+        var badge = GameObject.Find("Canvas/TopToolbar/TreasureBtn")!.GetComponent<TreasureBoxButton>()!.redPoint!;
+        Assert.False(badge.ActiveSelf);
+        TreasureManager.getInstance().addKeysByBoxType(BoxType.Gold, 1);
+        kit.Run(TreasureBoxButton.CheckEvery + 0.1f);
+        Assert.True(badge.ActiveSelf);
+    }
+}
+
+/// <summary>The fixed Chinese texts of the prize screen and the texts of the treasure animations are drawn by the shipped fonts.</summary>
+public sealed class TreasureTextGlyphTests
+{
+    [Fact]
+    public void TheFontsDrawThePrizeTitleAndTheButtonsTexts()
+    {
+        using var runtime = GameTestRuntime.Create();
+        var font = runtime.UI.Fonts.Default!;
+        var texts = new List<string> { TreasureBoxShowCtrl.TitlePrefix, TreasureBoxShowCtrl.GoldName };
+        foreach (var data in new[] { "freeDraw", "yinyaoshi", "jinyaoshi", "yinbaoxiang", "jinbaoxiang" })
+        {
+            var file = System.Text.Json.JsonDocument.Parse(runtime.Assets.LoadText("Animations/" + data)!);
+            foreach (var armature in file.RootElement.GetProperty("armatures").EnumerateObject())
+            {
+                if (armature.Value.TryGetProperty("texts", out var replaced)) texts.AddRange(replaced.EnumerateObject().Select(t => t.Value.GetString()!));
+                if (armature.Value.TryGetProperty("parts", out var parts))
+                    texts.AddRange(parts.EnumerateArray().Where(p => p.TryGetProperty("text", out _)).Select(p => p.GetProperty("text").GetString()!));
+            }
+        }
+        Assert.Contains("免费开启", texts);
+        var missing = string.Concat(texts).Where(ch => !font.Covers(ch)).Distinct().ToList();
+        Assert.Empty(missing);
+    }
 }
