@@ -69,5 +69,10 @@ internal sealed class GameTest : IDisposable
         ResourcesManager.Forget();
         Brawlkin.Modes.MapManager.Install(null);
         StatUtil.Sink = NullAnalyticsSink.Instance;
+        OstrelConfig.getInstance().Forget();
+        OppoSDK.Forget();
+        PublisherBackend.Forget();
+        GameConfigManager.getInstance().Forget();
+        AdConfig.Forget();
     }
 }

@@ -34,7 +34,7 @@ internal sealed class ShellKit : IDisposable
         if (privacySeen)
         {
             kit.Runtime.Prefs.SetInt(HomePageCtrl.PrivacyShownKey, 1);
-            kit.Runtime.Prefs.SetInt(HomePageCtrl.VerifyStartedKey, 1);
+            kit.Runtime.Prefs.SetInt(HomePageCtrl.VerifiedKey, 1);
         }
         before?.Invoke(kit.Runtime);
         kit.Run(0.1f);
@@ -46,7 +46,7 @@ internal sealed class ShellKit : IDisposable
     {
         var kit = Boot(DuelScene.Name, debug: false, "English", null);
         kit.Runtime.Prefs.SetInt(HomePageCtrl.PrivacyShownKey, 1);
-        kit.Runtime.Prefs.SetInt(HomePageCtrl.VerifyStartedKey, 1);
+        kit.Runtime.Prefs.SetInt(HomePageCtrl.VerifiedKey, 1);
         kit.Hub.SetDuel(type, setup);
         kit.Hub.startDuel();
         before?.Invoke(kit.Hub);
