@@ -13,7 +13,7 @@ public static class DebugPanelView
 {
     public const string Name = "DebugPanel";
 
-    private static readonly Vector2 PageSize = new(640, 420);
+    private static readonly Vector2 PageSize = new(640, 520);
     private static readonly Color Tab = new(140, 40, 150, 230);
     private static readonly Color Page = new(30, 20, 44, 245);
 
