@@ -74,5 +74,9 @@ internal sealed class GameTest : IDisposable
         PublisherBackend.Forget();
         GameConfigManager.getInstance().Forget();
         AdConfig.Forget();
+        Brawlkin.Economy.PlayerManager.getInstance().Forget();
+        Brawlkin.Economy.MissionManager.getInstance().Forget();
+        Brawlkin.Economy.NeZhaActivityManager.getInstance().Forget();
+        Brawlkin.Economy.CardMasterActivityManager.getInstance().Forget();
     }
 }

@@ -117,6 +117,8 @@ public sealed class DailyNoticeTests : IDisposable
         Assert.False(Prefs.HasKey(Constants.PR_Key_24H));
     }
 
+    private static Brawlkin.Economy.NoticeBoardCtrl? Board() => GameObject.FindObjectOfType<Brawlkin.Economy.NoticeBoardCtrl>();
+
     [Fact]
     public void WithThePlaytestBackEndTheHomeScreenOpensTheBoardOnceAfterEachDailyFetch()
     {
@@ -127,21 +129,22 @@ public sealed class DailyNoticeTests : IDisposable
             : BackendAnswer.Json(BackendKit.Config(30)));
         using var kit = ShellKit.Home(args: new[] { "--backend", backend.Address.AbsoluteUri });
         // The fetch lands while the home view is up: the board opens then.
-        Assert.True(kit.Runtime.RunUntil(() => GameObject.FindObjectOfType<AlertDialog>() is not null));
-        Assert.Equal("Double gold, day 1", GameObject.FindObjectOfType<AlertDialog>()!.detail[0].Text);
+        Assert.True(kit.Runtime.RunUntil(() => Board() is not null));
+        Assert.Equal("Double gold, day 1", Board()!.detail!.Text);
         Assert.True(kit.Runtime.RunUntil(() => AdManagerOppo.adManager.interstitialAdDisplayCondition!.ToString() == "Ads conditions set to: 30/30/3"));
-        kit.Click(GameObject.FindObjectOfType<AlertDialog>()!.yesBtn!.GameObject);
+        kit.Click("Canvas/ToastUI/NoticeBoard/Frame/Panel/OkButton");
+        Assert.Null(Board());
         Assert.Equal(0, kit.Runtime.Prefs.GetInt(Constants.PR_KEY_NOTICE_New));
 
         // Home again the same day: no board.
         kit.Runtime.Scenes.LoadScene(HomeScene.Name);
         kit.Run(0.5f);
-        Assert.Null(GameObject.FindObjectOfType<AlertDialog>());
+        Assert.Null(Board());
 
         // The next day's check fetches again, and the board opens on the home view once more.
         ((SystemClock)kit.Runtime.Clock).Offset = TimeSpan.FromDays(1);
         kit.Run(LocalTimerManager.CheckSeconds);
-        Assert.True(kit.Runtime.RunUntil(() => GameObject.FindObjectOfType<AlertDialog>() is not null));
-        Assert.Equal("Double gold, day 2", GameObject.FindObjectOfType<AlertDialog>()!.detail[0].Text);
+        Assert.True(kit.Runtime.RunUntil(() => Board() is not null));
+        Assert.Equal("Double gold, day 2", Board()!.detail!.Text);
     }
 }

@@ -51,19 +51,20 @@ public class HomeTests
     }
 
     [Fact]
-    public void ANewNoticeAndThePrivacyNoticeComeOneAfterTheOtherNeitherLost()
+    public void ANewNoticeAndThePrivacyNoticeBothShowTheNoticeUnderThePrivacyQuestion()
     {
         using var kit = ShellKit.Home(privacySeen: false, before: r =>
         {
             r.Prefs.SetString(Constants.PR_KEY_NOTICE_TEXT, "Double gold this weekend");
             r.Prefs.SetInt(Constants.PR_KEY_NOTICE_New, 1);
         });
-        var notice = Assert.Single(GameObject.FindObjectsOfType<AlertDialog>());
-        Assert.Equal("Double gold this weekend", notice.detail[0].Text);
+        var board = Assert.Single(GameObject.FindObjectsOfType<Brawlkin.Economy.NoticeBoardCtrl>());
+        Assert.Equal("Double gold this weekend", board.detail!.Text);
+        // The privacy notice waits for the board: one never covers the other, and neither is lost.
         Assert.Null(GameObject.FindObjectOfType<PrivacyDialogCtrl>());
-        kit.Click(notice.yesBtn!.GameObject);
+        kit.Click("Canvas/ToastUI/NoticeBoard/Frame/Panel/OkButton");
+        Assert.True(board.IsDestroyed);
         var privacy = Assert.Single(GameObject.FindObjectsOfType<PrivacyDialogCtrl>());
-        Assert.Empty(GameObject.FindObjectsOfType<AlertDialog>());
         var text = privacy.Transform.Find("Frame/Panel/Scroll/Viewport/Content/Text")!.GameObject.GetComponent<Label>()!;
         Assert.Equal(VexloLocalization.GetTranslationText(PrivacyDialogCtrl.TextKey), text.Text);
     }
@@ -90,7 +91,7 @@ public class HomeTests
             r.Prefs.SetString(Constants.PR_KEY_NOTICE_TEXT, text);
             r.Prefs.SetInt(Constants.PR_KEY_NOTICE_New, fresh);
         });
-        Assert.Equal(opens, GameObject.FindObjectOfType<AlertDialog>() is not null);
+        Assert.Equal(opens, GameObject.FindObjectOfType<Brawlkin.Economy.NoticeBoardCtrl>() is not null);
         Assert.Equal(button, Active("Canvas/Home/NoticeBtn"));
         Assert.False(Active("Canvas/Home/NoticeBtn1"));
         Assert.Equal(freshAfter, kit.Runtime.Prefs.GetInt(Constants.PR_KEY_NOTICE_New));

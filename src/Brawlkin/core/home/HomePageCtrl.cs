@@ -69,7 +69,7 @@ public sealed class HomePageCtrl : Component
         actExtrance?.SetActive(false);
         if (GameManager.HasInstance && GameManager.Instance.backPageType == GameManager.PageType.LEVEL_PATTERN_PAGE)
             levelPatternPageCtrl?.show();
-        PlayerManager.login();
+        PlayerManager.getInstance().login();
         if (AudioManager.HasInstance) AudioManager.Instance.PlayBGAudio(Music);
         PlaceSlogan();
         noticeBtn1?.SetActive(false);

@@ -172,7 +172,7 @@ public sealed class TopToolbarCtrl : Component
     private void HomeAction()
     {
         Interstitial(Constants.MAIN_SHOW);
-        PlayerManager.login();
+        PlayerManager.getInstance().login();
         var scene = Runtime.Scenes.ActiveSceneName;
         if (scene is MenuScene.Name or SceneRoute.Home)
         {

@@ -53,17 +53,11 @@ internal static class ServiceDialog
         backdrop.RectTransform.Stretch();
         // The backdrop shows once the panel has popped in; until then this clear cover takes the clicks.
         UIBuilder.Image(rect, "Blocker", Vector2.Zero, Vector2.Zero, new Color(0, 0, 0, 0)).RectTransform.Stretch();
-        var edge = UIBuilder.Image(rect, "Frame", Vector2.Zero, panelSize + new Vector2(14, 14), WidgetStyle.PanelEdge, ImageShape.RoundedRectangle);
-        edge.CornerRadius = 40;
-        var panel = UIBuilder.Image(edge.RectTransform, "Panel", Vector2.Zero, panelSize, WidgetStyle.Panel, ImageShape.RoundedRectangle);
-        panel.CornerRadius = 36;
-        var title = WidgetParts.LocalizedLabel(panel.RectTransform, "Title", titleKey, new Vector2(0, panelSize.Y / 2 - 70),
-            new Vector2(panelSize.X - 220, 80), 54, WidgetStyle.Title);
-        title.Effect = TextEffect.Shadow;
-        title.EffectDistance = new Vector2(3, 3);
+        var panel = WidgetParts.FramedPanel(rect, panelSize);
+        var title = WidgetParts.DialogTitle(panel, titleKey, new Vector2(0, panelSize.Y / 2 - 70), new Vector2(panelSize.X - 220, 80));
         title.Wrap = false;
-        root.AddComponent(new ShowLayerEffect { pannel = edge.Transform, blackBlock = backdrop.GameObject });
-        return panel.RectTransform;
+        root.AddComponent(new ShowLayerEffect { pannel = panel.Transform.Parent, blackBlock = backdrop.GameObject });
+        return panel;
     }
 
     /// <summary>The close cross at the panel's top right corner.</summary>
