@@ -48,16 +48,17 @@ catch (ArgumentException ex)
     return 2;
 }
 
+var json = new JsonSerializerOptions { Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 var notices = 0;
 BackendAnswer Respond(BackendRequest request)
 {
     var answer = request.Path switch
     {
         "/api/v1/getConfig" => configStatus is { } s ? new BackendAnswer(s, "{}")
-            : BackendAnswer.Json(JsonSerializer.Serialize(new Dictionary<string, object> { ["adCd"] = adCd, ["showComment"] = showComment })),
+            : BackendAnswer.Json(JsonSerializer.Serialize(new Dictionary<string, object> { ["adCd"] = adCd, ["showComment"] = showComment }, json)),
         "/api/v1/fetch" when request.Fields.GetValueOrDefault("bucket") == "notice" => noticeStatus is { } s ? new BackendAnswer(s, "{}")
             : BackendAnswer.Json(JsonSerializer.Serialize(new Dictionary<string, string>
-                { ["notice"] = notice.Replace("{n}", Interlocked.Increment(ref notices).ToString(CultureInfo.InvariantCulture)) })),
+                { ["notice"] = notice.Replace("{n}", Interlocked.Increment(ref notices).ToString(CultureInfo.InvariantCulture)) }, json)),
         _ => BackendAnswer.NotFound(),
     };
     var fields = string.Join(" ", request.Fields.Select(f => $"{f.Key}={f.Value}"));
