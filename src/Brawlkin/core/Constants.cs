@@ -116,6 +116,7 @@ public static class Constants
     public const string WEAPON_VIDEO_ACCEPTED = "90003";
     public const string RANK_POINTS_CHANGED = "120000";
     public const string RANK_DIVISION_CHANGED = "120001";
+    public const string MISSION_COMPLETED = "180001";
     public const string SP_OFFER = "80002";
     public const string SP_VIDEO_REWARDED = "80001";
     public const string SP_VIDEO_ASKED = "200102";

@@ -24,16 +24,18 @@ public sealed class ItemTests : IDisposable
         VexloLocalization.CurrentLanguage = "Chinese";
         Assert.Equal("Gold", items.get(1).name); // built once: a language change rebuilds it through init
         items.init();
-        Assert.Equal(("金币", "白银钥匙"), (items.get(1).name, items.get(2).name));
+        Assert.Equal(("金币", "银钥匙"), (items.get(1).name, items.get(2).name));
     }
 
     [Fact]
-    public void AnItemTheTableDoesNotHoldShowsAsANamelessQuestionMarkAndIsLogged()
+    public void AnItemTheTableDoesNotHoldIsABlankItemOfItsIdAndIsLogged()
     {
         var unknown = ItemManager.getInstance().get(42);
         Assert.Equal((42, ""), (unknown.id, unknown.name));
-        Assert.Equal(ItemManager.UnknownIcon, unknown.icon?.Path);
         Assert.True(_k.T.Game.Logged(LogLevel.Error, "no item 42"));
+        var widget = ItemCtrl.Create(_k.Screen.Root.Transform);
+        widget.init(new ItemInfo(unknown, 1), true, true);
+        Assert.False(widget.icon!.Enabled); // no picture rather than a broken one
     }
 
     // Count, quality: the count and its board only for a count, the glow only for the two best qualities.

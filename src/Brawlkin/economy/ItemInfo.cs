@@ -6,9 +6,7 @@ public sealed class ItemInfo
     public ItemData? itemData;
     public int count;
 
-    public ItemInfo()
-    {
-    }
+    public ItemInfo() { }
 
     public ItemInfo(ItemData itemData, int count)
     {
@@ -16,5 +14,5 @@ public sealed class ItemInfo
         this.count = count;
     }
 
-    public override string ToString() => $"{itemData?.ToString() ?? "no item"} x{count}";
+    public override string ToString() => $"item {itemData?.id ?? 0} x {count}";
 }
