@@ -115,13 +115,17 @@ public sealed class GoldScreenTests : IDisposable
         Assert.Equal("+150", widget.goldNum.Text);
         Assert.NotNull(EconomyKit.Open<GetGoldDialogCtrl>());
 
-        widget.isAccepting = true; // a wait left behind
-        widget.GameObject.Destroy();
+        EconomyKit.Open<GetGoldDialogCtrl>()!.continueFight();
+        _k.Run(SafeButton.BusySeconds);
+        widget.btnBuy();
+        _k.Run(0.3f);
+        Assert.True(widget.isAccepting);
+        widget.GameObject.Destroy(); // its screen goes while the video plays
         _k.Run(0.05f);
         Assert.Equal(listeners, AdManagerOppo.adManager.RewardListeners);
-        AdManagerOppo.adManager.handleAdRewarded(AdConfig.AD_ID_REWARD);
-        _k.Run(0.1f);
+        _k.WatchVideo();
         Assert.Equal(100, _k.Save.gold);
+        Assert.Null(EconomyKit.Open<GetGoldDialogCtrl>());
     }
 
     [Fact]

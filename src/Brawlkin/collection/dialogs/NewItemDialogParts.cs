@@ -53,18 +53,9 @@ internal static class NewItemDialogParts
     public static (GameObject Button, Label Label) VideoButton(RectTransform panel, Action onClick)
     {
         var size = new Vector2(520, 120);
-        var face = UIBuilder.Image(panel, "VideoBtn", ActionAt, size, WidgetStyle.YesButton, ImageShape.RoundedRectangle);
-        face.CornerRadius = 40;
-        VideoSign.Build(face.RectTransform, new Vector2(-size.X / 2 + 66, 0), 70, WidgetStyle.YesButton);
-        var label = UIBuilder.Label(face.RectTransform, "Text", "", new Vector2(50, 0), new Vector2(390, 100), 40, Color.White);
-        label.Wrap = false;
-        label.Effect = TextEffect.Outline;
-        label.EffectColor = HomeButtons.Darker(WidgetStyle.YesButton, 0.4f);
-        face.GameObject.AddComponent<SafeButton>();
-        var button = face.GameObject.AddComponent<Button>();
-        button.TargetGraphic = face;
+        var (button, label) = FaceButton.Build(panel, "VideoBtn", ActionAt, size, WidgetStyle.YesButton, 40, 50, FaceButton.Video(size.X, 70, WidgetStyle.YesButton));
         button.OnClick.AddListener(onClick);
-        return (face.GameObject, label);
+        return (button.GameObject, label);
     }
 
     public static Button SkipButton(RectTransform panel, Action onClick)

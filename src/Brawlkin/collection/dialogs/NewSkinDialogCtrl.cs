@@ -56,25 +56,13 @@ public sealed class NewSkinDialogCtrl : Component, ICancelByEscape
     private RewardedOffer? _offer;
     private bool _hidden;
 
-    public bool isAccepting
-    {
-        get => _offer?.Waiting ?? false;
-        set
-        {
-            if (_offer is not null) _offer.Waiting = value;
-        }
-    }
+    public bool isAccepting => _offer?.Waiting ?? false;
 
     private static SkinManager Skins => SkinManager.getInstance();
 
     /// <summary>The dialog from its template under <paramref name="parent"/> ("Canvas/ToastUI" when none); the caller styles and fills it.</summary>
-    public static NewSkinDialogCtrl Create(Transform? parent = null)
-    {
-        parent ??= GameObject.Find("Canvas/ToastUI")?.Transform ?? ToastLayer.Get();
-        var go = Game.Templates.Instantiate(NewSkinDialogView.TemplatePath, parent);
-        go.Transform.SetAsLastSibling();
-        return go.GetComponent<NewSkinDialogCtrl>() ?? throw new InvalidOperationException($"\"{TemplateName}\" has no {nameof(NewSkinDialogCtrl)}");
-    }
+    public static NewSkinDialogCtrl Create(Transform? parent = null) =>
+        ScreenTemplate.Open<NewSkinDialogCtrl>(NewSkinDialogView.TemplatePath, parent ?? ScreenTemplate.CanvasToastUI());
 
     protected override void Awake() => modelShowCtrl ??= Transform.Find("Panel/ModelShow")?.GameObject.GetComponent<TreasurePreview>();
 

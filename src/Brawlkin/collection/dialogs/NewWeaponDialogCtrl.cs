@@ -43,23 +43,14 @@ public sealed class NewWeaponDialogCtrl : Component, ICancelByEscape
     private PauseHold? _hold;
     private bool _hidden;
 
-    public bool isAccepting
-    {
-        get => _offer?.Waiting ?? false;
-        set
-        {
-            if (_offer is not null) _offer.Waiting = value;
-        }
-    }
+    public bool isAccepting => _offer?.Waiting ?? false;
 
     private static WeaponManager Weapons => WeaponManager.getInstance();
 
     public static NewWeaponDialogCtrl showDialog(Transform parent, int weaponNum, Suit? suit, bool needWeaponCd,
         Action<int>? onAccepted, Action? onSkipped, Action? onClosed)
     {
-        var go = Game.Templates.Instantiate(NewWeaponDialogView.TemplatePath, parent);
-        go.Transform.SetAsLastSibling();
-        var dialog = go.GetComponent<NewWeaponDialogCtrl>() ?? throw new InvalidOperationException($"\"{TemplateName}\" has no {nameof(NewWeaponDialogCtrl)}");
+        var dialog = ScreenTemplate.Open<NewWeaponDialogCtrl>(NewWeaponDialogView.TemplatePath, parent);
         dialog.init(weaponNum, null, needWeaponCd);
         dialog.OnAccepted = onAccepted;
         dialog.OnSkipped = onSkipped;

@@ -28,10 +28,8 @@ public sealed class BuyKeyCtrl : Component, ICancelByEscape
 
     public static BuyKeyCtrl Show(BoxType t)
     {
-        var parent = GameObject.Find("Canvas/ToastUI")?.Transform ?? ToastLayer.Get();
-        var go = Game.Templates.Instantiate(TemplatePath, parent);
-        go.Transform.SetAsLastSibling();
-        var dialog = go.GetComponent<BuyKeyCtrl>() ?? throw new InvalidOperationException($"\"{TemplatePath}\" has no {nameof(BuyKeyCtrl)}");
+        var parent = ScreenTemplate.CanvasToastUI();
+        var dialog = ScreenTemplate.Open<BuyKeyCtrl>(TemplatePath, parent);
         dialog.Fill(t);
         AdStats.Type(EventId(t), "1");
         return dialog;

@@ -30,18 +30,8 @@ public static class BuyKeyView
         var detail = UIBuilder.Label(panel, "Detail", "", new Vector2(0, -40), new Vector2(PanelSize.X - 120, 90), 36, WidgetStyle.Text);
         detail.LineSpacing = 1.1f;
 
-        var buy = UIBuilder.Image(panel, "BuyBtn", new Vector2(0, -160), new Vector2(360, 112), WidgetStyle.YesButton, ImageShape.RoundedRectangle);
-        buy.CornerRadius = 40;
-        var coin = UIBuilder.Image(buy.RectTransform, "Coin", new Vector2(-100, 0), new Vector2(84, 84), Color.White);
-        coin.Sprite = Game.UI.Sprites.Get(GoldManager.GOLD_ICON);
-        coin.RaycastTarget = false;
-        var price = UIBuilder.Label(buy.RectTransform, "Price", "", new Vector2(40, 0), new Vector2(200, 90), 52, Color.White);
-        price.Wrap = false;
-        price.Effect = TextEffect.Outline;
-        price.EffectColor = HomeButtons.Darker(WidgetStyle.YesButton, 0.4f);
-        buy.GameObject.AddComponent<SafeButton>();
-        var buyButton = buy.GameObject.AddComponent<Button>();
-        buyButton.TargetGraphic = buy;
+        var (buyButton, price) = FaceButton.Build(panel, "BuyBtn", new Vector2(0, -160), new Vector2(360, 112), WidgetStyle.YesButton, 52, 40,
+            face => FaceButton.Coin(face, new Vector2(-100, 0), 84));
 
         GoldVideoGetView.Build(panel, new Vector2(0, -305));
 

@@ -44,14 +44,7 @@ public sealed class TreasureBoxPattenPage : BasePageCtrl, ITreasurePage
     private bool _openWired;
 
     /// <summary>True while the page waits for the reward of the video it asked for.</summary>
-    public bool isAccepting
-    {
-        get => _offer?.Waiting ?? false;
-        set
-        {
-            if (_offer is not null) _offer.Waiting = value;
-        }
-    }
+    public bool isAccepting => _offer?.Waiting ?? false;
 
     private static TreasureManager Boxes => TreasureManager.getInstance();
 

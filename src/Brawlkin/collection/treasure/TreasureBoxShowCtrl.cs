@@ -63,10 +63,8 @@ public sealed class TreasureBoxShowCtrl : Component, ICancelByEscape
 
     public static TreasureBoxShowCtrl Show(BoxType t, TreasureType tt, int param, bool isUnlocked)
     {
-        var parent = GameObject.Find("Canvas/ToastUI")?.Transform ?? ToastLayer.Get();
-        var go = Game.Templates.Instantiate(TemplatePath, parent);
-        go.Transform.SetAsLastSibling();
-        var screen = go.GetComponent<TreasureBoxShowCtrl>() ?? throw new InvalidOperationException($"\"{TemplatePath}\" has no {nameof(TreasureBoxShowCtrl)}");
+        var parent = ScreenTemplate.CanvasToastUI();
+        var screen = ScreenTemplate.Open<TreasureBoxShowCtrl>(TemplatePath, parent);
         screen.show(t, tt, param, isUnlocked);
         return screen;
     }

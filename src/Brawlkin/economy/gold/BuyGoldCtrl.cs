@@ -28,23 +28,14 @@ public sealed class BuyGoldCtrl : Component, ICancelByEscape
     private bool _closed;
 
     /// <summary>True while this dialog waits for the reward of the video it asked for.</summary>
-    public bool isAccepting
-    {
-        get => _offer?.Waiting ?? false;
-        set
-        {
-            if (_offer is not null) _offer.Waiting = value;
-        }
-    }
+    public bool isAccepting => _offer?.Waiting ?? false;
 
     private static GoldManager Wallet => GoldManager.getInstance();
 
     public static BuyGoldCtrl Show()
     {
-        var parent = GameObject.Find("Canvas/ToastUI")?.Transform ?? ToastLayer.Get();
-        var go = Game.Templates.Instantiate(TemplatePath, parent);
-        go.Transform.SetAsLastSibling();
-        var dialog = go.GetComponent<BuyGoldCtrl>() ?? throw new InvalidOperationException($"\"{TemplatePath}\" has no {nameof(BuyGoldCtrl)}");
+        var parent = ScreenTemplate.CanvasToastUI();
+        var dialog = ScreenTemplate.Open<BuyGoldCtrl>(TemplatePath, parent);
         dialog.show();
         AdStats.Type(Constants.GOLD_VIDEO_OFFER, "1");
         return dialog;

@@ -62,18 +62,12 @@ public static class BuyGoldView
     /// <summary>A big button: the video sign, a coin and the amount in "Text".</summary>
     private static Image Offer(RectTransform board, string name, Color color)
     {
-        var face = UIBuilder.Image(board, name, ButtonAt, ButtonSize, color, ImageShape.RoundedRectangle);
-        face.CornerRadius = 40;
-        VideoSign.Build(face.RectTransform, new Vector2(-ButtonSize.X / 2 + 70, 0), 76, color);
-        var coin = UIBuilder.Image(face.RectTransform, "Coin", new Vector2(-30, 0), new Vector2(80, 80), Color.White);
-        coin.Sprite = Game.UI.Sprites.Get(GoldManager.GOLD_ICON);
-        coin.RaycastTarget = false;
-        var amount = UIBuilder.Label(face.RectTransform, "Text", "", new Vector2(90, 0), new Vector2(200, 90), 54, Color.White);
-        amount.Wrap = false;
-        amount.Effect = TextEffect.Outline;
-        amount.EffectColor = HomeButtons.Darker(color, 0.4f);
-        face.GameObject.AddComponent<SafeButton>();
-        face.GameObject.AddComponent<Button>().TargetGraphic = face;
-        return face;
+        var video = FaceButton.Video(ButtonSize.X, 76, color);
+        var (button, _) = FaceButton.Build(board, name, ButtonAt, ButtonSize, color, 54, 90, face =>
+        {
+            video(face);
+            FaceButton.Coin(face, new Vector2(-30, 0), 80);
+        });
+        return button.GetComponent<Image>()!;
     }
 }

@@ -21,9 +21,7 @@ public sealed class GetGoldDialogCtrl : Component, ICancelByEscape
 
     public static GetGoldDialogCtrl show(Transform parent, int gold, Action? onClosed, bool showGold)
     {
-        var go = Game.Templates.Instantiate(GetGoldDialogView.TemplatePath, parent);
-        go.Transform.SetAsLastSibling();
-        var dialog = go.GetComponent<GetGoldDialogCtrl>() ?? throw new InvalidOperationException($"\"{TemplateName}\" has no {nameof(GetGoldDialogCtrl)}");
+        var dialog = ScreenTemplate.Open<GetGoldDialogCtrl>(GetGoldDialogView.TemplatePath, parent);
         if (dialog.goldTf is not null) ItemCtrl.Create(dialog.goldTf.Transform).init(1, gold, false, true);
         dialog.onClosed = onClosed;
         dialog.goldDisplay?.GameObject.SetActive(showGold);

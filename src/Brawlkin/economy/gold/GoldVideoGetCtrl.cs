@@ -24,14 +24,7 @@ public sealed class GoldVideoGetCtrl : Component
     private RewardedOffer? _offer;
     private ItemTipsCtrl? _tip;
 
-    public bool isAccepting
-    {
-        get => _offer?.Waiting ?? false;
-        set
-        {
-            if (_offer is not null) _offer.Waiting = value;
-        }
-    }
+    public bool isAccepting => _offer?.Waiting ?? false;
 
     private static GoldManager Wallet => GoldManager.getInstance();
 

@@ -44,17 +44,7 @@ public static class GoldVideoGetView
         return ctrl;
     }
 
-    private static GameObject Watch(RectTransform strip, string name, Color color)
-    {
-        var face = UIBuilder.Image(strip, name, new Vector2(Size.X / 2 - ButtonSize.X / 2 - 16, 0), ButtonSize, color, ImageShape.RoundedRectangle);
-        face.CornerRadius = 30;
-        VideoSign.Build(face.RectTransform, new Vector2(-ButtonSize.X / 2 + 48, 0), 54, color);
-        var label = WidgetParts.LocalizedLabel(face.RectTransform, "Label", WatchKey, new Vector2(30, 0), new Vector2(ButtonSize.X - 100, 70), 36, Color.White);
-        label.Wrap = false;
-        label.Effect = TextEffect.Outline;
-        label.EffectColor = HomeButtons.Darker(color, 0.4f);
-        face.GameObject.AddComponent<SafeButton>();
-        face.GameObject.AddComponent<Button>().TargetGraphic = face;
-        return face.GameObject;
-    }
+    private static GameObject Watch(RectTransform strip, string name, Color color) =>
+        FaceButton.Build(strip, name, new Vector2(Size.X / 2 - ButtonSize.X / 2 - 16, 0), ButtonSize, color, 36, 30,
+            FaceButton.Video(ButtonSize.X, 54, color), WatchKey).Button.GameObject;
 }

@@ -82,9 +82,7 @@ public sealed class GetItemDialogCtrl : Component, ICancelByEscape
 
     private static GetItemDialogCtrl Create(Transform parent, string acceptButtonName, Action<List<ItemInfo>>? onAccepted, Action? onClosed)
     {
-        var go = Game.Templates.Instantiate(GetItemDialogView.TemplatePath, parent);
-        go.Transform.SetAsLastSibling();
-        var dialog = go.GetComponent<GetItemDialogCtrl>() ?? throw new InvalidOperationException($"\"{TemplateName}\" has no {nameof(GetItemDialogCtrl)}");
+        var dialog = ScreenTemplate.Open<GetItemDialogCtrl>(GetItemDialogView.TemplatePath, parent);
         dialog.onAccepted = onAccepted;
         dialog.onClosed = onClosed;
         if (!string.IsNullOrEmpty(acceptButtonName)) dialog.setAcceptButtonName(acceptButtonName);

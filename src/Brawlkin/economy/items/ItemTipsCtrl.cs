@@ -24,9 +24,7 @@ public sealed class ItemTipsCtrl : Component, ICancelByEscape
 
     public static ItemTipsCtrl show(Transform parent, Vector2 pos, string title, Color titleColor, string desc)
     {
-        var go = Game.Templates.Instantiate(ItemTipsView.TemplatePath, parent);
-        go.Transform.SetAsLastSibling();
-        var tips = go.GetComponent<ItemTipsCtrl>() ?? throw new InvalidOperationException($"\"{TemplateName}\" has no {nameof(ItemTipsCtrl)}");
+        var tips = ScreenTemplate.Open<ItemTipsCtrl>(ItemTipsView.TemplatePath, parent);
         if (tips.txtTitle is not null)
         {
             tips.txtTitle.Text = title;

@@ -32,21 +32,12 @@ public sealed class SummaryRewardDialogCtrl : Component, ICancelByEscape
     private bool _done;
 
     /// <summary>True while the dialog waits for the reward of the video it asked for.</summary>
-    public bool isGetting
-    {
-        get => _offer?.Waiting ?? false;
-        set
-        {
-            if (_offer is not null) _offer.Waiting = value;
-        }
-    }
+    public bool isGetting => _offer?.Waiting ?? false;
 
     public static SummaryRewardDialogCtrl show(Transform parent, List<ItemInfo> itemDataList, List<ItemInfo> exItemDataList,
         Action<List<ItemInfo>, bool>? onAccepted, Action? onClosed)
     {
-        var go = Game.Templates.Instantiate(SummaryRewardDialogView.TemplatePath, parent);
-        go.Transform.SetAsLastSibling();
-        var dialog = go.GetComponent<SummaryRewardDialogCtrl>() ?? throw new InvalidOperationException($"\"{TemplateName}\" has no {nameof(SummaryRewardDialogCtrl)}");
+        var dialog = ScreenTemplate.Open<SummaryRewardDialogCtrl>(SummaryRewardDialogView.TemplatePath, parent);
         dialog.init(itemDataList, exItemDataList);
         dialog.onAccepted = onAccepted;
         dialog.onClosed = onClosed;
