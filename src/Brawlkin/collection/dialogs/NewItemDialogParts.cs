@@ -17,10 +17,10 @@ internal static class NewItemDialogParts
     public const string SkipKey = "UI/Skip";
     public const string GoKey = "UI/GoTreasure";
 
-    public static readonly Vector2 ShowcaseAt = new(0, 128);
-    private static readonly Vector2 ShowcaseSize = new(440, 280);
-    public static readonly Vector2 ActionAt = new(160, -280);
-    public static readonly Vector2 SkipAt = new(-300, -280);
+    public static readonly Vector2 ShowcaseAt = new(0, 142);
+    private static readonly Vector2 ShowcaseSize = new(440, 256);
+    public static readonly Vector2 ActionAt = new(160, -290);
+    public static readonly Vector2 SkipAt = new(-300, -290);
 
     /// <summary>The title's shadow (the label to write) and its gold face, the child "Title".</summary>
     public static Label Title(RectTransform panel)
@@ -107,8 +107,8 @@ internal static class NewItemDialogParts
     /// <summary>The item's description under the showcase, and the line under it.</summary>
     public static (Label Detail, Label Remain) Texts(RectTransform panel, float width)
     {
-        var detail = UIBuilder.Label(panel, "TxtDetail", "", new Vector2(0, -85), new Vector2(width - 140, 84), 34, WidgetStyle.Text);
-        var remain = UIBuilder.Label(panel, "TxtRemain", "", new Vector2(0, -163), new Vector2(width - 120, 50), 36, WidgetStyle.Text);
+        var detail = UIBuilder.Label(panel, "TxtDetail", "", new Vector2(0, -92), new Vector2(width - 140, 110), 31, WidgetStyle.Text);
+        var remain = UIBuilder.Label(panel, "TxtRemain", "", new Vector2(0, -180), new Vector2(width - 120, 50), 34, WidgetStyle.Text);
         remain.Wrap = false;
         LightEdge(remain);
         return (detail, remain);

@@ -26,7 +26,7 @@ public static class NewSkinDialogView
         band.RaycastTarget = false;
         var title = NewItemDialogParts.Title(panel);
         var (bg, frames, _) = NewItemDialogParts.Showcase(panel, "SkinName");
-        var icon = UIBuilder.Image(bg, "Icon", new Vector2(0, 24), new Vector2(210, 210), Color.White);
+        var icon = UIBuilder.Image(bg, "Icon", new Vector2(0, 16), new Vector2(196, 196), Color.White);
         icon.RaycastTarget = false;
         var nameBg = bg.Transform.Find("Banner")?.GameObject.GetComponent<Image>();
         var (detail, _) = NewItemDialogParts.Texts(panel, PanelSize.X);

@@ -21,8 +21,8 @@ public static class NewWeaponDialogView
         var title = NewItemDialogParts.Title(panel);
         var (bg, frames, _) = NewItemDialogParts.Showcase(panel, "WeaponName");
         var item = ItemCtrl.Create(bg.Transform);
-        item.Transform.LocalScale = new Vector2(1.45f, 1.45f);
-        RectTransform.Of(item.GameObject).AnchoredPosition = new Vector2(0, 24);
+        item.Transform.LocalScale = new Vector2(1.35f, 1.35f);
+        RectTransform.Of(item.GameObject).AnchoredPosition = new Vector2(0, 16);
         var (detail, remain) = NewItemDialogParts.Texts(panel, PanelSize.X);
 
         var dialog = root.GameObject.AddComponent(new NewWeaponDialogCtrl

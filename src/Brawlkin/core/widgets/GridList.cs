@@ -21,6 +21,9 @@ public sealed class GridList : Component
     public int columns = 4;
     public bool centreRows;
 
+    /// <summary>Where a child sits from its cell's centre (up for widgets with a name under them).</summary>
+    public Vector2 cellOffset;
+
     public static GridList Build(RectTransform parent, Vector2 at, Vector2 size, Vector2 cell, int columns, bool centreRows = false)
     {
         var frame = UIBuilder.Node(parent, ViewName, at, size);
@@ -54,7 +57,7 @@ public sealed class GridList : Component
             var inRow = centreRows ? Math.Min(cols, items.Count - row * cols) : cols;
             var rect = RectTransform.Of(items[i].GameObject);
             rect.SetAnchors(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 0.5f));
-            rect.AnchoredPosition = new Vector2((i % cols - (inRow - 1) / 2f) * cell.X, -(row + 0.5f) * cell.Y);
+            rect.AnchoredPosition = new Vector2((i % cols - (inRow - 1) / 2f) * cell.X, -(row + 0.5f) * cell.Y) + cellOffset;
         }
         content.SizeDelta = new Vector2(0, rows * cell.Y);
         content.AnchoredPosition = Vector2.Zero;
@@ -64,7 +67,7 @@ public sealed class GridList : Component
     public void ScrollTo(Transform child)
     {
         if (content is null || viewport is null || child.Parent != content.Transform) return;
-        var rowTop = -RectTransform.Of(child.GameObject).AnchoredPosition.Y - cell.Y / 2;
+        var rowTop = -(RectTransform.Of(child.GameObject).AnchoredPosition.Y - cellOffset.Y) - cell.Y / 2;
         var room = Math.Max(0, content.Height - viewport.Height);
         content.AnchoredPosition = new Vector2(0, Math.Clamp(rowTop, 0, room));
     }

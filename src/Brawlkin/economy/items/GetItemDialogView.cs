@@ -26,15 +26,16 @@ public static class GetItemDialogView
         var root = DialogFrame.Create(GetItemDialogCtrl.TemplateName, PanelSize, out var panel);
         DialogFrame.Title(panel, TitleKey);
         var grid = GridList.Build(panel, Vector2.Zero, Vector2.Zero, Cell, 4, centreRows: true);
+        grid.cellOffset = new Vector2(0, 18); // room for the names under the widgets
         RectTransform.Of(grid.GameObject).Stretch(40, 125, 40, 95);
 
-        var owned = UIBuilder.Node(panel, "OwnedContent", new Vector2(0, 10), new Vector2(800, 240));
+        var owned = UIBuilder.Node(panel, "OwnedContent", new Vector2(0, -6), new Vector2(800, 240));
         var before = UIBuilder.Node(owned, "BeforeItem", new Vector2(-240, 10), new Vector2(ItemView.Size, ItemView.Size));
-        var stamp = UIBuilder.Image(before, "OwnedTag", new Vector2(-70, 66), new Vector2(190, 52), WidgetStyle.CloseButton, ImageShape.RoundedRectangle);
+        var stamp = UIBuilder.Image(before, "OwnedTag", new Vector2(-48, 56), new Vector2(176, 46), WidgetStyle.CloseButton, ImageShape.RoundedRectangle);
         stamp.CornerRadius = 16;
         stamp.RaycastTarget = false;
         stamp.Transform.LocalRotation = 12;
-        var tag = WidgetParts.LocalizedLabel(stamp.RectTransform, "Text", OwnedKey, Vector2.Zero, new Vector2(180, 44), 28, Color.White);
+        var tag = WidgetParts.LocalizedLabel(stamp.RectTransform, "Text", OwnedKey, Vector2.Zero, new Vector2(166, 40), 25, Color.White);
         tag.Wrap = false;
         var arrow = UIBuilder.Image(owned, "Arrow", new Vector2(0, 10), new Vector2(90, 80), WidgetStyle.Title, ImageShape.Triangle);
         arrow.Transform.LocalRotation = -90;
