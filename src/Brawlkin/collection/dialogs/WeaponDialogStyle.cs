@@ -6,10 +6,3 @@ public enum WeaponDialogStyle
     One = 0,
     Two = 1,
 }
-
-/// <summary>The new-skin dialog's forms; the skin board opens it in Two.</summary>
-public enum SkinDialogStyle
-{
-    One = 0,
-    Two = 1,
-}
