@@ -21,6 +21,7 @@ public static class GameTemplates
         new(LoadingPage.TemplatePath, LoadingPageTemplate.Build),
         new(SpBuyLayerView.TemplatePath, SpBuyLayerView.Build),
         new(SettingLayer.TemplatePath, SettingLayerView.Build),
+        new(Collection.PackItemTemplate.Path, Collection.PackItemTemplate.Build),
     ];
 
     /// <summary>The screens, then an arena for every row of the map table and every arena file.</summary>
