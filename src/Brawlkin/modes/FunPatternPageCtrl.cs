@@ -30,6 +30,8 @@ public sealed class FunPatternPageCtrl : BasePageCtrl
 
     public DuelType duelType = DuelType.One;
 
+    private bool _shown;
+
     private static SaveData Save => SaveData.getInstance();
 
     private static GameManager Hub => GameManager.Instance;
@@ -82,15 +84,16 @@ public sealed class FunPatternPageCtrl : BasePageCtrl
             duelType = DuelType.One;
             Hub.SetDuel(DuelType.One, duelData);
         }
+        _shown = true;
         GameObject.SetActive(true);
         initUI();
         NotifyShowed();
     }
 
-    /// <summary>Hidden: the hub takes the page's mode and setup (the toolbar and the next duel read them there).</summary>
+    /// <summary>Hidden once shown: the hub takes the page's mode and setup (the toolbar and the next duel read them there).</summary>
     protected override void OnDisable()
     {
-        if (GameManager.HasInstance) Hub.SetDuel(duelType, duelData);
+        if (_shown && GameManager.HasInstance) Hub.SetDuel(duelType, duelData);
         base.OnDisable();
     }
 
