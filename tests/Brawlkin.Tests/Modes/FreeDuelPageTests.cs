@@ -223,6 +223,22 @@ public class FreeDuelPageTests
     }
 
     [Fact]
+    public void EscapeWhileTypingTheNameEndsTheTypingAndLeavesThePageOpen()
+    {
+        using var kit = ShellKit.Home();
+        Open(kit);
+        var field = kit.Find<InputField>(SA + "/Player1/PlayShowUI/Name");
+        kit.Click(field.GameObject);
+        kit.Input.Type("Kai");
+        kit.Press(Key.Escape);
+        Assert.False(field.IsFocused);
+        Assert.Equal("Kai", SaveData.getInstance().settingSaveData.name);
+        Assert.True(Shown(Page));
+        kit.Press(Key.Escape);
+        Assert.False(Shown(Page));
+    }
+
+    [Fact]
     public void ANameTypedInChineseShowsOnEveryModePageAfterARestart()
     {
         var folder = Directory.CreateTempSubdirectory("brawlkin-name-");
