@@ -73,10 +73,7 @@ public static class FunPatternPickerView
             var face = UIBuilder.Image(button.RectTransform, state, Vector2.Zero, SwitchSize - new Vector2(10, 10), color, ImageShape.RoundedRectangle);
             face.CornerRadius = 22;
             face.RaycastTarget = false;
-            var label = WidgetParts.LocalizedLabel(face.RectTransform, "Label", key, Vector2.Zero, SwitchSize - new Vector2(24, 10), 34, Color.White);
-            label.Effect = TextEffect.Outline;
-            label.EffectColor = ShellStyle.Ink;
-            label.Wrap = false;
+            WidgetParts.LocalizedLabel(face.RectTransform, "Label", key, Vector2.Zero, SwitchSize - new Vector2(24, 10), 34, Color.White).Outlined(ShellStyle.Ink);
         }
         button.GameObject.AddComponent<SafeButton>();
         button.GameObject.AddComponent<Button>();

@@ -24,32 +24,26 @@ public static class MapPickerView
     public static MapPickerCtrl Build(RectTransform parent, Vector2 position)
     {
         var root = UIBuilder.Node(parent, Name, position, PictureSize + new Vector2(240, 80));
-        var title = WidgetParts.LocalizedLabel(root, "Title", TitleKey, new Vector2(0, PictureSize.Y / 2 + 30), new Vector2(500, 56), 40, ShellStyle.Title);
-        title.Effect = TextEffect.Outline;
-        title.EffectColor = ShellStyle.TitleEdge;
+        WidgetParts.LocalizedLabel(root, "Title", TitleKey, new Vector2(0, PictureSize.Y / 2 + 30), new Vector2(500, 56), 40, ShellStyle.Title).Outlined(ShellStyle.TitleEdge);
 
         var frame = UIBuilder.Image(root, "BgImage", Vector2.Zero, PictureSize + new Vector2(14, 14), Frame, ImageShape.RoundedRectangle);
         frame.CornerRadius = 18;
         var bg = frame.RectTransform;
         var random = UIBuilder.Image(bg, "Random", Vector2.Zero, PictureSize, Stand);
         random.RaycastTarget = false;
-        UIBuilder.Label(random.RectTransform, "Mark", "?", new Vector2(0, 30), new Vector2(200, 160), 140, Color.White).Effect = TextEffect.Outline;
-        WidgetParts.LocalizedLabel(random.RectTransform, "Caption", "UI/Random", new Vector2(0, -90), new Vector2(400, 60), 44, Color.White).Effect = TextEffect.Outline;
+        UIBuilder.Label(random.RectTransform, "Mark", "?", new Vector2(0, 30), new Vector2(200, 160), 140, Color.White).Outlined(ShellStyle.Ink);
+        WidgetParts.LocalizedLabel(random.RectTransform, "Caption", "UI/Random", new Vector2(0, -90), new Vector2(400, 60), 44, Color.White).Outlined(ShellStyle.Ink);
         var image = UIBuilder.Image(bg, "Image", Vector2.Zero, PictureSize, Color.White);
         image.RaycastTarget = false;
         var plate = UIBuilder.Image(bg, "Number", Vector2.Zero, PictureSize, Stand);
         plate.RaycastTarget = false;
-        var number = UIBuilder.Label(plate.RectTransform, "Text", "", Vector2.Zero, PictureSize, 64, Color.White);
-        number.Effect = TextEffect.Outline;
-        number.EffectColor = ShellStyle.Ink;
+        UIBuilder.Label(plate.RectTransform, "Text", "", Vector2.Zero, PictureSize, 64, Color.White).Outlined(ShellStyle.Ink);
 
         var mask = UIBuilder.Image(bg, "Mask", Vector2.Zero, PictureSize, Mask);
         mask.RaycastTarget = false;
         var padlock = ShapeIcons.Padlock(UIBuilder.Node(mask.RectTransform, "Lock", new Vector2(0, 36), new Vector2(110, 110)), 110);
         padlock.GameObject.AddComponent<makeview>();
-        var tips = UIBuilder.Label(bg, "LockTips", "", new Vector2(0, -PictureSize.Y / 2 + 50), new Vector2(PictureSize.X - 30, 80), 36, Color.White);
-        tips.Effect = TextEffect.Outline;
-        tips.EffectColor = ShellStyle.Ink;
+        UIBuilder.Label(bg, "LockTips", "", new Vector2(0, -PictureSize.Y / 2 + 50), new Vector2(PictureSize.X - 30, 80), 36, Color.White).Outlined(ShellStyle.Ink, oneLine: false);
 
         var picker = root.GameObject.AddComponent<MapPickerCtrl>();
         Arrow(root, "PreBtn", -1, picker.preMap);

@@ -35,10 +35,7 @@ public static class PackItemTemplate
         icon.RaycastTarget = false;
         var question = UIBuilder.Label(root, "ImgQS", "?", new Vector2(0, 20), new Vector2(132, 132), 96, ShellStyle.Soft);
         var strip = Rounded(root, "NameBoard", new Vector2(0, -size.Y / 2 + 34), new Vector2(size.X - 12, 50), Strip, 14);
-        var name = UIBuilder.Label(strip.RectTransform, "TxtName", "", Vector2.Zero, new Vector2(size.X - 20, 46), 22, Color.White);
-        name.Wrap = false;
-        name.Effect = TextEffect.Outline;
-        name.EffectColor = ShellStyle.Ink;
+        var name = UIBuilder.Label(strip.RectTransform, "TxtName", "", Vector2.Zero, new Vector2(size.X - 20, 46), 22, Color.White).Outlined(ShellStyle.Ink);
 
         var video = UIBuilder.Node(root, "Video", new Vector2(0, -22), new Vector2(size.X - 30, 40));
         var badge = Rounded(video, "Badge", Vector2.Zero, new Vector2(size.X - 30, 40), new Color(0, 0, 0, 150), 16);

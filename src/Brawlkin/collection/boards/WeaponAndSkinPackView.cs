@@ -111,9 +111,7 @@ public static class WeaponAndSkinPackView
     private static RectTransform View(RectTransform panel, string name, string titleKey, out RectTransform content, out PackUnlockBar bar)
     {
         var view = UIBuilder.Fill(panel, name);
-        var title = WidgetParts.LocalizedLabel(view, "Title", titleKey, new Vector2(0, BoardSize.Y / 2 - 52), new Vector2(600, 70), 48, ShellStyle.Title);
-        title.Effect = TextEffect.Outline;
-        title.EffectColor = ShellStyle.TitleEdge;
+        WidgetParts.LocalizedLabel(view, "Title", titleKey, new Vector2(0, BoardSize.Y / 2 - 52), new Vector2(600, 70), 48, ShellStyle.Title).Outlined(ShellStyle.TitleEdge);
 
         var frame = UIBuilder.Image(view, "Grid", new Vector2(0, 10), ViewportSize, Grid, ImageShape.RoundedRectangle);
         frame.CornerRadius = 20;
@@ -158,10 +156,7 @@ public static class WeaponAndSkinPackView
         face.CornerRadius = 24;
         face.RaycastTarget = false;
         icon(UIBuilder.Node(face.RectTransform, "Icon", new Vector2(0, 14), new Vector2(64, 64)));
-        var label = WidgetParts.LocalizedLabel(face.RectTransform, "Label", key, new Vector2(0, -32), new Vector2(TabSize.X - 10, 34), 26, Color.White);
-        label.Effect = TextEffect.Outline;
-        label.EffectColor = ShellStyle.Ink;
-        label.Wrap = false;
+        WidgetParts.LocalizedLabel(face.RectTransform, "Label", key, new Vector2(0, -32), new Vector2(TabSize.X - 10, 34), 26, Color.White).Outlined(ShellStyle.Ink);
         var toggle = root.GameObject.AddComponent<Toggle>();
         toggle.TargetGraphic = face;
         toggle.Checkmark = lit;

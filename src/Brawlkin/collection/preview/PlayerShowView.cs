@@ -38,9 +38,7 @@ public static class PlayerShowView
 
         var ai = UIBuilder.Node(root, "AIText", labelAt, LabelSize);
         var button = UIBuilder.Button(ai, "Button", "", Vector2.Zero, new Vector2(200, LabelSize.Y), Level, 42);
-        var caption = button.Transform.Find("Text")!.GameObject.GetComponent<Label>()!;
-        caption.Effect = TextEffect.Outline;
-        caption.EffectColor = new Color(90, 20, 20, 255);
+        var caption = button.Transform.Find("Text")!.GameObject.GetComponent<Label>()!.Outlined(new Color(90, 20, 20, 255));
         button.GameObject.AddComponent<SafeButton>();
 
         var ctrl = root.GameObject.AddComponent(new PlayerShowCtrl

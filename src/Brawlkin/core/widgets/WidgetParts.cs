@@ -15,6 +15,15 @@ internal static class WidgetParts
         return label;
     }
 
+    /// <summary>Gives a label a dark outline so it reads over any picture; a one-line label stays on one line.</summary>
+    public static Label Outlined(this Label label, Color edge, bool oneLine = true)
+    {
+        label.Effect = TextEffect.Outline;
+        label.EffectColor = edge;
+        if (oneLine) label.Wrap = false;
+        return label;
+    }
+
     /// <summary>A rounded button: its label is a dark "ShadowText" with the white "Text" just above it.</summary>
     public static Button ShadowButton(RectTransform parent, string name, string key, Vector2 position, Vector2 size, Color color, float fontSize = 40)
     {
