@@ -9,7 +9,9 @@ namespace Brawlkin.Core;
 /// <summary>
 /// The home screen of scene "Main", set up on every arrival: the version, the locks of the chapter and rank
 /// buttons, the day's login, the home music, the notice board, and once per installation the privacy notice
-/// and the real-name check. While a page of the router is shown, the activity entrance and the decoration hide.
+/// and the real-name check. While a page is shown (a page of the router or an activity's page), the activity
+/// entrances and the decoration hide. The NeZha entrance and page are wired as the CardMaster ones are, and the
+/// NeZha entrance is refreshed after the login, which opens the day's missions.
 /// </summary>
 public sealed class HomePageCtrl : Component
 {
@@ -30,14 +32,16 @@ public sealed class HomePageCtrl : Component
     public BasePageCtrl? rankPatternPageCtrl;
     public BasePageCtrl? treasureBoxPattenPage;
     public BasePageCtrl? cardMasterActivityPageCtrl;
+    public BasePageCtrl? neZhaActivityPageCtrl;
     public RectTransform? solgan;
     public GameObject? noticeBtn;
     public GameObject? noticeBtn1;
-    public GameObject? actExtrance;
+    public CardMasterExtranceCtrl? actExtrance;
+    public NeZhaExtranceCtrl? neZhaExtrance;
     public GameObject? weaponEff;
 
     private IEnumerable<BasePageCtrl> Pages =>
-        new[] { funPatternPageCtrl, levelPatternPageCtrl, rankPatternPageCtrl, treasureBoxPattenPage, cardMasterActivityPageCtrl }.OfType<BasePageCtrl>();
+        new[] { funPatternPageCtrl, levelPatternPageCtrl, rankPatternPageCtrl, treasureBoxPattenPage, cardMasterActivityPageCtrl, neZhaActivityPageCtrl }.OfType<BasePageCtrl>();
 
     protected override void Awake()
     {
@@ -53,11 +57,11 @@ public sealed class HomePageCtrl : Component
         updateVersion();
         RefreshLocks();
         WeaponManager.getInstance().weaponUnlockEvent.AddListener(weaponUnlocked);
-        // PENDING: CardMaster activity page (its entrance's UpdateStatus shows it while the activity runs)
-        actExtrance?.SetActive(false);
+        actExtrance?.UpdateStatus();
         if (GameManager.HasInstance && GameManager.Instance.backPageType == GameManager.PageType.LEVEL_PATTERN_PAGE)
             levelPatternPageCtrl?.show();
         PlayerManager.getInstance().login();
+        neZhaExtrance?.updateStatus();
         if (AudioManager.HasInstance) AudioManager.Instance.PlayBGAudio(Music);
         PlaceSlogan();
         noticeBtn1?.SetActive(false);
@@ -85,13 +89,15 @@ public sealed class HomePageCtrl : Component
 
     public void onPageShow()
     {
-        actExtrance?.SetActive(false);
+        actExtrance?.Hide();
+        neZhaExtrance?.hide();
         weaponEff?.SetActive(false);
     }
 
     public void onPageClosed()
     {
-        // PENDING: CardMaster activity page (the entrance comes back with the home view while the activity runs)
+        actExtrance?.Show();
+        neZhaExtrance?.show();
         weaponEff?.SetActive(true);
     }
 
