@@ -68,11 +68,9 @@ public sealed class CardItemCtrl : Component
         this.mission = mission;
         if (txtMissionName is not null) txtMissionName.Text = ActivityTexts.Text(KeysFor(mission.missionType).Name);
         if (txtMissionDesc is not null) txtMissionDesc.Text = Description(mission);
-        if (mission.bonusItems.FirstOrDefault() is { } first)
-        {
-            if (imgItemIcon is not null) ActivityParts.SetIcon(imgItemIcon, first.itemData?.icon);
-            if (txtItemCount is not null) txtItemCount.Text = ActivityTexts.Count(first.count);
-        }
+        var first = mission.bonusItems.FirstOrDefault();
+        if (imgItemIcon is not null) ActivityParts.SetIcon(imgItemIcon, first?.itemData?.icon);
+        if (txtItemCount is not null) txtItemCount.Text = first is null ? "" : ActivityTexts.Count(first.count);
         updateButtonStatus();
     }
 

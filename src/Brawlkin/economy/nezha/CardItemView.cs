@@ -14,13 +14,15 @@ internal static class CardItemView
     public const string GoKey = "Activity/Go";
     public static readonly Vector2 Size = new(400, 470);
     private const float Step = 430;
+    private const float RowWidth = 1760;
     private static readonly Vector2 ButtonSize = new(300, 96);
     private const float ButtonY = -176;
 
     /// <summary>Card <paramref name="slot"/> of <paramref name="count"/>, the row centred in <paramref name="parent"/>.</summary>
     public static CardItemCtrl Build(RectTransform parent, int slot, int count)
     {
-        var x = (slot - (count - 1) / 2f) * Step;
+        // Four cards fill the row; a day with more packs them closer.
+        var x = (slot - (count - 1) / 2f) * Math.Min(Step, RowWidth / Math.Max(1, count));
         var root = UIBuilder.Node(parent, "Card" + slot, new Vector2(x, 0), Size);
         var edge = UIBuilder.Image(root, "Edge", new Vector2(0, -5), Size, ActivityStyle.CardEdge, ImageShape.RoundedRectangle);
         edge.CornerRadius = 30;

@@ -35,6 +35,7 @@ public sealed class RewardPointCtrl : Component
 
     private const float GlowPulse = 0.08f;
     private float _glowTime;
+    private GameObject? _glow;
 
     private static NeZhaActivityManager Activity => NeZhaActivityManager.getInstance();
 
@@ -43,7 +44,7 @@ public sealed class RewardPointCtrl : Component
     /// <summary>The bubble in use.</summary>
     private GameObject? Bubble => IsBig ? bigBubble : bubble;
 
-    private GameObject? Glow => Bubble?.Transform.Find(IsBig ? GlowName : SmallGlowName)?.GameObject;
+    private GameObject? Glow => _glow ??= Bubble?.Transform.Find(IsBig ? GlowName : SmallGlowName)?.GameObject;
 
     /// <summary>
     /// The prize a bonus shows: the first it pays, in the order the activity pays them (gold, silver keys, gold
@@ -64,6 +65,7 @@ public sealed class RewardPointCtrl : Component
         this.bonus = bonus;
         if (txtMissionCount is not null) txtMissionCount.Text = ActivityTexts.Num(bonus.rewardConditionWithPuzzleCards);
         bonusItem = ItemFor(bonus);
+        _glow = null;
         bubble?.SetActive(!IsBig);
         bigBubble?.SetActive(IsBig);
         if (Bubble is not { } used) return;
