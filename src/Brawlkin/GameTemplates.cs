@@ -1,5 +1,6 @@
 using Brawlkin.Core;
 using Brawlkin.Duel;
+using Brawlkin.Economy;
 using Brawlkin.Engine;
 using Brawlkin.Modes;
 
@@ -20,7 +21,12 @@ public static class GameTemplates
         new(NoticeMessage.TemplatePath, NoticeMessageTemplate.Build),
         new(LoadingPage.TemplatePath, LoadingPageTemplate.Build),
         new(SpBuyLayerView.TemplatePath, SpBuyLayerView.Build),
+        new(NoticeBoardView.TemplatePath, NoticeBoardView.Build),
         new(SettingLayer.TemplatePath, SettingLayerView.Build),
+        new(Services.PrivacyDialogCtrl.TemplatePath, Services.PrivacyDialogView.Build),
+        new(Services.CommentDialogCtrl.TemplatePath, Services.CommentDialogView.Build),
+        new(Services.FeedbackDialogCtrl.TemplatePath, Services.FeedbackDialogView.Build),
+        new(Services.AntiAddictionDialogCtrl.TemplatePath, Services.AntiAddictionDialogView.Build),
         new(Collection.PackItemTemplate.Path, Collection.PackItemTemplate.Build),
     ];
 

@@ -69,5 +69,14 @@ internal sealed class GameTest : IDisposable
         ResourcesManager.Forget();
         Brawlkin.Modes.MapManager.Install(null);
         StatUtil.Sink = NullAnalyticsSink.Instance;
+        OstrelConfig.getInstance().Forget();
+        OppoSDK.Forget();
+        PublisherBackend.Forget();
+        GameConfigManager.getInstance().Forget();
+        AdConfig.Forget();
+        Brawlkin.Economy.PlayerManager.getInstance().Forget();
+        Brawlkin.Economy.MissionManager.getInstance().Forget();
+        Brawlkin.Economy.NeZhaActivityManager.getInstance().Forget();
+        Brawlkin.Economy.CardMasterActivityManager.getInstance().Forget();
     }
 }

@@ -8,7 +8,7 @@ namespace Brawlkin.Duel;
 
 /// <summary>
 /// <c>--simulate-duels N</c>: N rounds headless, computer against computer, fixed step after fixed step
-/// with no frames, then one summary line. A round still running after 3000 steps is stopped as a
+/// with no frames, then one summary line (with the rounds that ended in a killing zone). A round still running after 3000 steps is stopped as a
 /// timeout; an exception inside a round, or a body whose position or velocity is not a finite number,
 /// counts as an error, and the line names the first one.
 /// </summary>
@@ -44,6 +44,11 @@ public sealed partial class DuelSimulation : IDisposable
 
     /// <summary>Rounds that ended with an empty HP bar (the others that ended went into a killing zone).</summary>
     public int EndsByHp { get; private set; }
+
+    /// <summary>Rounds that ended with a fighter in a killing zone, and those of them that took under 5 s.</summary>
+    public int EndsByZone { get; private set; }
+    public int QuickFalls { get; private set; }
+    public const int QuickFallSteps = 250;
     public long RoundSteps { get; private set; }
     public long TotalSteps { get; private set; }
     public string? FirstError { get; private set; }
@@ -65,7 +70,7 @@ public sealed partial class DuelSimulation : IDisposable
         var clock = Stopwatch.StartNew();
         sim.RunRounds(rounds);
         Console.WriteLine(sim.Summary(clock.Elapsed.TotalSeconds));
-        if (options.Log) Console.WriteLine($"rounds ended by an empty bar: {sim.EndsByHp}");
+        if (options.Log) Console.WriteLine($"rounds ended by an empty bar: {sim.EndsByHp}, by a fall within 5 s: {sim.QuickFalls}");
         return sim.Errors == 0 ? 0 : 1;
     }
 
@@ -89,7 +94,7 @@ public sealed partial class DuelSimulation : IDisposable
         }
         RoundSteps += steps;
         if (fault is not null) Fault(fault);
-        else if (end!.RoundOver) Won();
+        else if (end!.RoundOver) Won(steps);
         else Timeouts++;
         if (fault is not null || !end!.RoundOver) _runtime.Scenes.LoadScene(DuelScene.Name);
     }
@@ -125,9 +130,14 @@ public sealed partial class DuelSimulation : IDisposable
 
     private void CountClash(CollisionWeapon _) => Clashes++;
 
-    private void Won()
+    private void Won(int steps)
     {
         if (GameObject.FindObjectsOfType<barre>(includeInactive: true).Any(bar => bar.Hp <= 0f)) EndsByHp++;
+        else
+        {
+            EndsByZone++;
+            if (steps < QuickFallSteps) QuickFalls++;
+        }
         if (GameManager.Instance.isLeftWin) LeftWins++;
         else RightWins++;
     }
@@ -188,8 +198,8 @@ public sealed partial class DuelSimulation : IDisposable
         var mean = Rounds == 0 ? 0 : (double)RoundSteps / Rounds;
         var rate = seconds > 0 ? TotalSteps / seconds : 0;
         var line = string.Format(CultureInfo.InvariantCulture,
-            "rounds: {0}, left wins: {1}, right wins: {2}, timeouts: {3}, mean steps: {4:0}, clashes: {5}, errors: {6}, steps/s: {7:0}",
-            Rounds, LeftWins, RightWins, Timeouts, mean, Clashes, Errors, rate);
+            "rounds: {0}, left wins: {1}, right wins: {2}, timeouts: {3}, by zone: {8}, mean steps: {4:0}, clashes: {5}, errors: {6}, steps/s: {7:0}",
+            Rounds, LeftWins, RightWins, Timeouts, mean, Clashes, Errors, rate, EndsByZone);
         return FirstError is null ? line : line + $" (first error: {FirstError})";
     }
 

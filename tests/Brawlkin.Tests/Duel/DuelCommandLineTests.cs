@@ -53,7 +53,7 @@ public class DuelCommandLineTests
     [Fact]
     public void ASeededSimulatedDuelOfSwordAgainstHammerEndsItsRoundsWithinTheLimitAndClashes()
     {
-        var options = GameCommandLine.Parse(new[] { "--simulate-duels", "3", "--p1", "Sword", "--p2", "Hammer", "--ai", "9", "--map", "1" });
+        var options = GameCommandLine.Parse(new[] { "--simulate-duels", "3", "--p1", "Sword", "--p2", "Hammer", "--ai", "9", "--map", "7" });
         GameTest.Forget();
         Collection.CollectionTest.ForgetManagers();
         using var sim = new DuelSimulation(options, seed: 4);
@@ -63,8 +63,12 @@ public class DuelCommandLineTests
         Assert.Equal(0, sim.Timeouts);
         Assert.Equal(3, sim.LeftWins + sim.RightWins);
         Assert.InRange(sim.RoundSteps, 3, 3 * DuelSimulation.RoundLimit);
+        Assert.Equal(3, sim.EndsByHp + sim.EndsByZone);
+        Assert.InRange(sim.QuickFalls, 0, sim.EndsByZone);
+        Assert.Equal(7, GameManager.Instance.map);
+        Assert.NotNull(GameObject.Find("Map_7"));
         Assert.True(sim.Clashes > 0, "the sword and the hammer never clashed");
-        Assert.Matches(@"^rounds: 3, left wins: \d, right wins: \d, timeouts: 0, mean steps: \d+, clashes: \d+, errors: 0, steps/s: \d+$", sim.Summary(1.0));
+        Assert.Matches(@"^rounds: 3, left wins: \d, right wins: \d, timeouts: 0, by zone: \d, mean steps: \d+, clashes: \d+, errors: 0, steps/s: \d+$", sim.Summary(1.0));
     }
 
     private static GameRuntime Boot(params string[] args)

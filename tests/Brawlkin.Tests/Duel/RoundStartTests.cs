@@ -149,17 +149,18 @@ public class RoundStartTests
     }
 
     // Moves are along the barrier's own axes, once however often the round start asks; a barrier the scene
-    // lacks is skipped with a warning, and an open arena switches every barrier off.
+    // lacks is skipped with a warning; the barriers take the arena's colour; an open arena switches every barrier off.
     [Fact]
     public void AnArenaFileDeclaringBarrierMovesGetsThemAppliedOnce()
     {
         using var runtime = DuelHarness.Empty();
         const string text = """
             { "pieces": [ { "kind": "ground", "position": [0, 0] } ],
-              "barriers": { "moves": [ { "index": 1, "by": [0, 2] }, { "index": 7, "by": [1, 1] } ] } }
+              "barriers": { "moves": [ { "index": 1, "by": [0, 2] }, { "index": 7, "by": [1, 1] } ], "color": [1, 0, 0] } }
             """;
         Assert.True(MapReader.TryParse(text, out var map, out var error), error);
         var barriers = Enumerable.Range(0, 3).Select(i => new GameObject("Barrier " + i)).ToList();
+        var sprites = barriers.Select(b => b.AddComponent<SpriteRenderer>()).ToList();
         barriers[1].Transform.Rotation = 90f;
         var arena = MapBuilder.Build(map, 99).GetComponent<ArenaBarriers>()!;
         var warnings = new List<string>();
@@ -172,6 +173,7 @@ public class RoundStartTests
         Assert.Equal(0f, barriers[1].Transform.Position.Y, 3);
         Assert.Equal(System.Numerics.Vector2.Zero, barriers[0].Transform.Position);
         Assert.Single(warnings, w => w.Contains("barrier 7"));
+        Assert.All(sprites, s => Assert.Equal(new Color(255, 0, 0, 255), s.Color));
 
         var open = MapBuilder.Build(new MapFile { pieces = map.pieces, barriers = new MapBarriers { kept = false } }, 98);
         open.GetComponent<ArenaBarriers>()!.ApplyTo(barriers);
