@@ -22,9 +22,9 @@ public static class FunPatternPageView
     private static readonly Vector2 PickerAt = new(0, -130);
     private static readonly Vector2 GoAt = new(0, -440);
     private static readonly Vector2 GoSize = new(320, 120);
-    private const float PlayerX = 660;
-    private const float PlayerY = 40;
-    private const float TabsY = -330;
+    private const float PlayerX = PlayerShowView.PageX;
+    private const float PlayerY = PlayerShowView.PageY;
+    private const float TabsY = WeaponAndSkinPackView.PageTabsY;
 
     public static FunPatternPageCtrl Build(RectTransform router)
     {

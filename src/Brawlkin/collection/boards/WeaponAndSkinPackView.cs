@@ -22,6 +22,9 @@ public static class WeaponAndSkinPackView
 
     public static readonly Vector2 BoardSize = new(900, 800);
     public static readonly Vector2 TabSize = new(168, 104);
+
+    /// <summary>The height of the tabs on a mode page, under the fighters.</summary>
+    public const float PageTabsY = -330;
     private const float BoardY = -70;
     private const float HiddenX = 1500;
     private static readonly Vector2 ViewportSize = new(860, 590);

@@ -16,6 +16,10 @@ public static class PlayerShowView
     public static readonly Vector2 PreviewSize = new(360, 470);
     public static readonly Vector2 LabelSize = new(340, 76);
 
+    /// <summary>Where a mode page puts its fighters: player 1 this far left of the middle, player 2 as far right.</summary>
+    public const float PageX = 660;
+    public const float PageY = 40;
+
     private static readonly Color Plate = new(20, 26, 44, 210);
     private static readonly Color Level = new(214, 70, 64, 255);
 

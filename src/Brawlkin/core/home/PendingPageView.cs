@@ -24,9 +24,9 @@ public static class PendingPageView
     private const float TitleY = 120;
     private const float NoteY = 10;
     private const float ActionY = -200;
-    private const float PlayerX = 660;
-    private const float PlayerY = 40;
-    private const float TabsY = -330;
+    private const float PlayerX = PlayerShowView.PageX;
+    private const float PlayerY = PlayerShowView.PageY;
+    private const float TabsY = WeaponAndSkinPackView.PageTabsY;
 
     /// <summary>
     /// A stand-in page; with <paramref name="looks"/> (a chapter or rank setup) it shows player 1's preview at the left
