@@ -166,6 +166,23 @@ public class BoardTests
     }
 
     [Fact]
+    public void ALockedLookFromATreasureBoxOpensTheTreasurePageOnItsBox()
+    {
+        using var kit = ShellKit.Home();
+        var pack = OpenFree(kit);
+        kit.Click(FreePack + "/Pickers/LeftSkins");
+        var tile = Tile(pack.skinPacks[0]!.skins, 19);
+        Assert.Equal(PackItem.LockBox, PackItem.SkinLockKind(19));
+        tile.btnUnlock();
+        kit.Run(0.1f);
+        var treasure = kit.Find<PendingTreasurePage>("Canvas/Router/TreasureBoxPage");
+        Assert.True(treasure.GameObject.ActiveInHierarchy);
+        Assert.Equal(BoxType.Gold, treasure.shownBox);
+        Assert.Equal(19, treasure.shownSuit!.avatarIndex);
+        Assert.False(GameObject.Find(FreeDuelPageTests.Page) is { ActiveInHierarchy: true });
+    }
+
+    [Fact]
     public void TheRankBoardPicksTheSetUpToItsSizeAndStoresIt()
     {
         using var kit = RankHome(1);
