@@ -28,6 +28,7 @@ public static class GameTemplates
         new(Services.CommentDialogCtrl.TemplatePath, Services.CommentDialogView.Build),
         new(Services.FeedbackDialogCtrl.TemplatePath, Services.FeedbackDialogView.Build),
         new(Services.AntiAddictionDialogCtrl.TemplatePath, Services.AntiAddictionDialogView.Build),
+        new(Collection.PackItemTemplate.Path, Collection.PackItemTemplate.Build),
         new(ItemView.TemplatePath, ItemView.Build),
         new(ItemTipsView.TemplatePath, ItemTipsView.Build),
         new(GetItemDialogView.TemplatePath, GetItemDialogView.Build),

@@ -112,7 +112,7 @@ public sealed class NewItemDialogTests : IDisposable
     // Weapon (its source), what the offer shows instead of or with its video button.
     [Theory]
     [InlineData(3, true, false, false, "")]
-    [InlineData(8, true, false, false, "")]
+    [InlineData(8, false, false, false, NewWeaponDialogCtrl.RankGetKey)]
     [InlineData(4, false, true, true, "UI/SliverBoxGet")]
     [InlineData(5, false, true, true, "UI/GoldBoxGet")]
     [InlineData(6, false, false, false, "UI/ChapterGet")]
@@ -242,7 +242,7 @@ public sealed class NewItemJumpTests
         kit.Click(dialog.goTreasureBtn!);
         var page = kit.Find<TreasureBoxPattenPage>("Canvas/Router/" + TreasurePageView.Name);
         Assert.Equal((BoxType.Gold, TreasureType.Skin, 32), (page.selectedBox, page.currItem!.treasureType, page.currItem.param));
-        Assert.True(page.modelShowCtrl!.battleSuitIcon!.GameObject.ActiveSelf);
+        Assert.Contains(page.modelShowCtrl!.battleSuitIcon, part => part.Picture.GameObject.ActiveSelf);
         Assert.False(page.modelShowCtrl.headIcon!.GameObject.ActiveSelf);
     }
 }

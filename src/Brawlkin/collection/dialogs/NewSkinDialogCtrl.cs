@@ -44,7 +44,7 @@ public sealed class NewSkinDialogCtrl : Component, ICancelByEscape
     public List<Image> qualityChanges = new();
     public Image? icon;
     public GameObject? getBtn;
-    public Component? modelShowCtrl;
+    public ModelShowCtrl? modelShowCtrl;
 
     public Suit acceptSuit = new();
 
@@ -64,7 +64,7 @@ public sealed class NewSkinDialogCtrl : Component, ICancelByEscape
     public static NewSkinDialogCtrl Create(Transform? parent = null) =>
         ScreenTemplate.Open<NewSkinDialogCtrl>(NewSkinDialogView.TemplatePath, parent ?? ScreenTemplate.CanvasToastUI());
 
-    protected override void Awake() => modelShowCtrl ??= Transform.Find("Panel/ModelShow")?.GameObject.GetComponent<TreasurePreview>();
+    protected override void Awake() => modelShowCtrl ??= Transform.Find("Panel/ModelShow")?.GameObject.GetComponent<ModelShowCtrl>();
 
     protected override void OnDestroy() => _offer?.Dispose();
 

@@ -19,6 +19,7 @@ public sealed class NewWeaponDialogCtrl : Component, ICancelByEscape
     public const string TAG = "NewWeaponDialogCtrl";
     public const string TemplateName = "NewWeaponDialog";
     public const string WeaponNamePath = "Panel/Bg/WeaponName";
+    public const string RankGetKey = "Pack/FromRank";
 
     public Action<int>? OnAccepted;
     public Action? OnSkipped;
@@ -125,12 +126,12 @@ public sealed class NewWeaponDialogCtrl : Component, ICancelByEscape
                 videoBtn?.SetActive(false);
                 getTips?.SetActive(false);
                 break;
-            case WeaponSource.LEVEL_PATTERN or WeaponSource.ACTIVITY:
+            // A rank reward is won in ranked play: one video must not grant it (it counts no videos).
+            case WeaponSource.LEVEL_PATTERN or WeaponSource.ACTIVITY or WeaponSource.RANK_PATTERN:
                 getTips?.SetActive(false);
                 videoBtn?.SetActive(false);
                 treasureGetTips?.SetActive(false);
-                if (txtRemain is not null)
-                    txtRemain.Text = "<color=" + c + ">" + Text(Weapons.getWeaponSource(id) == WeaponSource.LEVEL_PATTERN ? "UI/ChapterGet" : "Activity/Card/CardMasterTrial") + "</color>";
+                if (txtRemain is not null) txtRemain.Text = "<color=" + c + ">" + Text(FoundKey(Weapons.getWeaponSource(id))) + "</color>";
                 break;
             default:
                 videoBtn?.SetActive(true);
@@ -139,6 +140,13 @@ public sealed class NewWeaponDialogCtrl : Component, ICancelByEscape
                 break;
         }
     }
+
+    private static string FoundKey(WeaponSource source) => source switch
+    {
+        WeaponSource.LEVEL_PATTERN => "UI/ChapterGet",
+        WeaponSource.RANK_PATTERN => RankGetKey,
+        _ => "Activity/Card/CardMasterTrial",
+    };
 
     /// <summary>The video button: its press feedback, then the request.</summary>
     public void accept()

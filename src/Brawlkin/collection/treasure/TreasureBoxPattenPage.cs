@@ -32,7 +32,7 @@ public sealed class TreasureBoxPattenPage : BasePageCtrl, ITreasurePage
     public GameObject?[] packs = new GameObject?[2];
     public GameObject?[] selectedStates = new GameObject?[2];
     public GameObject?[] redPoints = new GameObject?[2];
-    public TreasurePreview? modelShowCtrl;
+    public ModelShowCtrl? modelShowCtrl;
 
     public TreasureItem? currItem;
     public BoxType selectedBox = BoxType.Gold;

@@ -66,7 +66,7 @@ public static class TreasurePageView
         open.remainTime = remain;
         open.clock = clock;
         open.redPoint = openDot;
-        PageBackdrop.Toolbar(page, ToolbarKind.FunPage);
+        TopToolbarView.Build(UIBuilder.Fill(page, PendingPageView.TopName), ToolbarKind.FunPage);
 
         var ctrl = page.GameObject.AddComponent(new TreasureBoxPattenPage
         {
@@ -191,7 +191,7 @@ public static class TreasurePageView
     }
 
     /// <summary>The detail panel: the fighter on a stage, the prize's name and its description, on a board of the quality's colour.</summary>
-    private static (TreasureDetail, TreasurePreview) Detail(RectTransform page, Vector2 at)
+    private static (TreasureDetail, ModelShowCtrl) Detail(RectTransform page, Vector2 at)
     {
         var size = new Vector2(420, 660);
         var edge = UIBuilder.Image(page, "TreasureDetail", at, size + new Vector2(10, 10), ShellStyle.ToolEdge, ImageShape.RoundedRectangle);
@@ -203,7 +203,7 @@ public static class TreasurePageView
         var stage = UIBuilder.Image(board.RectTransform, "Stage", new Vector2(0, 120), new Vector2(size.X - 40, 380), new Color(255, 255, 255, 22), ImageShape.RoundedRectangle);
         stage.CornerRadius = 30;
         stage.RaycastTarget = false;
-        var preview = TreasurePreview.Build(board.RectTransform, new Vector2(0, 120), 360);
+        var preview = ModelShowView.Build(board.RectTransform, new Vector2(0, 120), new Vector2(size.X - 40, 380));
         var title = UIBuilder.Label(board.RectTransform, "Title", "", new Vector2(0, -115), new Vector2(size.X - 30, 70), 46, Color.White);
         title.Wrap = false;
         title.Effect = TextEffect.Outline;

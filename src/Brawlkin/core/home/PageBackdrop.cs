@@ -4,14 +4,9 @@ using Image = Brawlkin.Engine.Image;
 
 namespace Brawlkin.Core;
 
-/// <summary>
-/// The ground of the home router's pages: a full screen that takes every click, crossed by broad diagonal
-/// bands (the arena banners' pattern), and the page's toolbar two levels below it so its home button closes it.
-/// </summary>
+/// <summary>The ground of a mode page: a full screen that takes every click, with the arena banners' broad diagonal bands.</summary>
 public static class PageBackdrop
 {
-    public const string TopName = "Top";
-
     public static Image Build(RectTransform router, string name)
     {
         var page = UIBuilder.Image(router, name, Vector2.Zero, Vector2.Zero, ShellStyle.PageBackground);
@@ -24,7 +19,4 @@ public static class PageBackdrop
         }
         return page;
     }
-
-    /// <summary>The page's toolbar, in a node over the whole page (added last, so it draws over the page's parts).</summary>
-    public static TopToolbarCtrl Toolbar(RectTransform page, ToolbarKind kind) => TopToolbarView.Build(UIBuilder.Fill(page, TopName), kind);
 }
