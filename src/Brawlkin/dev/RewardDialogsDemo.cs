@@ -132,8 +132,7 @@ public static class RewardDialogsDemo
     {
         var label = UIBuilder.Label(parent, name, "", at, new Vector2(1200, size + 30), size, color);
         label.GameObject.AddComponent(new VexloLocalizedText { translationName = key });
-        label.Effect = TextEffect.Outline;
-        label.EffectColor = ShellStyle.TitleEdge;
+        label.Outlined(ShellStyle.TitleEdge, oneLine: false);
     }
 
     private static void Button(RectTransform parent, string name, string key, Vector2 at, Action action, Vector2? size = null)

@@ -43,9 +43,7 @@ internal static class NewItemDialogParts
         glow.GameObject.AddComponent(new SlowTurn { degreesPerSecond = 16 });
         var banner = Piece(bg, "Banner", new Vector2(0, -ShowcaseSize.Y / 2), new Vector2(380, 70), ImageShape.RoundedRectangle, 26, ShellStyle.Blue);
         var name = UIBuilder.Label(bg, nameLabel, "", new Vector2(0, -ShowcaseSize.Y / 2), new Vector2(370, 64), 40, Color.White);
-        name.Wrap = false;
-        name.Effect = TextEffect.Outline;
-        name.EffectColor = new Color(10, 14, 30, 230);
+        name.Outlined(new Color(10, 14, 30, 230));
         return (bg, new List<Image> { well, border, banner, glow }, name);
     }
 
@@ -99,8 +97,7 @@ internal static class NewItemDialogParts
     /// <summary>A light edge for texts written in a quality's dark outline colour, so they read on the dark panel.</summary>
     public static void LightEdge(Label label)
     {
-        label.Effect = TextEffect.Outline;
-        label.EffectColor = new Color(236, 238, 245, 255);
+        label.Outlined(new Color(236, 238, 245, 255), oneLine: false);
         label.EffectDistance = new Vector2(2, 2);
     }
 

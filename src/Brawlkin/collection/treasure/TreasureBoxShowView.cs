@@ -46,7 +46,7 @@ public static class TreasureBoxShowView
         var itemGlow = Glow(item, "Glow", Vector2.Zero, new Vector2(340, 340), 90, ImageShape.Ellipse);
         var icon = UIBuilder.Image(item, "Icon", Vector2.Zero, new Vector2(300, 300), Color.White);
         icon.RaycastTarget = false;
-        var num = Outlined(item, "Num", new Vector2(0, -160), 60, ShellStyle.Gold, new Color(70, 36, 4, 255));
+        var num = BigText(item, "Num", new Vector2(0, -160), 60, ShellStyle.Gold, new Color(70, 36, 4, 255));
         var owned = Stamp(item);
 
         var change = UIBuilder.Node(root, "ChangeGold", new Vector2(200, TreasureBoxShowCtrl.PrizeLanding.Y), new Vector2(260, 260));
@@ -56,12 +56,12 @@ public static class TreasureBoxShowView
         var coin = UIBuilder.Image(change, "Coin", Vector2.Zero, new Vector2(220, 220), Color.White);
         coin.Sprite = Game.UI.Sprites.Get(Economy.GoldManager.GOLD_ICON);
         coin.RaycastTarget = false;
-        var goldNum = Outlined(change, "Gold", new Vector2(0, -140), 60, ShellStyle.Gold, new Color(70, 36, 4, 255));
+        var goldNum = BigText(change, "Gold", new Vector2(0, -140), 60, ShellStyle.Gold, new Color(70, 36, 4, 255));
 
         var ribbon = UIBuilder.Image(root, "Title", new Vector2(0, 410), new Vector2(960, 130), Ribbon, ImageShape.RoundedRectangle);
         ribbon.CornerRadius = 40;
         ribbon.RaycastTarget = false;
-        var title = Outlined(ribbon.RectTransform, "ItemTitle", Vector2.Zero, 66, Color.White, HomeButtons.Darker(Ribbon, 0.4f));
+        var title = BigText(ribbon.RectTransform, "ItemTitle", Vector2.Zero, 66, Color.White, HomeButtons.Darker(Ribbon, 0.4f));
         title.RectTransform.SizeDelta = new Vector2(920, 120);
 
         var hint = WidgetParts.LocalizedLabel(root, "Hint", TapKey, new Vector2(0, -470), new Vector2(900, 50), 34, ShellStyle.Soft);
@@ -105,12 +105,10 @@ public static class TreasureBoxShowView
         return column;
     }
 
-    private static Label Outlined(RectTransform parent, string name, Vector2 at, float size, Color color, Color edge)
+    private static Label BigText(RectTransform parent, string name, Vector2 at, float size, Color color, Color edge)
     {
         var label = UIBuilder.Label(parent, name, "", at, new Vector2(600, size + 20), size, color);
-        label.Wrap = false;
-        label.Effect = TextEffect.Outline;
-        label.EffectColor = edge;
+        label.Outlined(edge);
         label.EffectDistance = new Vector2(4, 4);
         return label;
     }

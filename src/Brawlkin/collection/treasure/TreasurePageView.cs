@@ -41,9 +41,7 @@ public static class TreasurePageView
         well.CornerRadius = 36;
         well.RaycastTarget = false;
         var prizes = WidgetParts.LocalizedLabel(well.RectTransform, "Title", PrizesKey, new Vector2(0, GridSize.Y / 2 + 8), new Vector2(600, 60), 44, ShellStyle.Title);
-        prizes.Effect = TextEffect.Outline;
-        prizes.EffectColor = ShellStyle.TitleEdge;
-        prizes.Wrap = false;
+        prizes.Outlined(ShellStyle.TitleEdge);
 
         foreach (var box in new[] { BoxType.Silver, BoxType.Gold })
         {
@@ -99,9 +97,7 @@ public static class TreasurePageView
         onFace.CornerRadius = 26;
         onFace.RaycastTarget = false;
         var label = WidgetParts.LocalizedLabel(root.RectTransform, "Label", key, Vector2.Zero, size - new Vector2(20, 10), 38, Color.White);
-        label.Wrap = false;
-        label.Effect = TextEffect.Outline;
-        label.EffectColor = ShellStyle.Ink;
+        label.Outlined(ShellStyle.Ink);
         var dot = Dot(root.RectTransform, new Vector2(size.X / 2 - 10, size.Y / 2 - 10));
         root.GameObject.AddComponent<SafeButton>();
         var button = root.GameObject.AddComponent<Button>();
@@ -174,9 +170,7 @@ public static class TreasurePageView
         var icon = UIBuilder.Image(pill.RectTransform, "Icon", new Vector2(-size.X / 2 + 48, 0), new Vector2(92, 92), Color.White);
         icon.RaycastTarget = false;
         var num = UIBuilder.Label(pill.RectTransform, "Num", "", new Vector2(-6, 0), new Vector2(150, 70), 44, Color.White);
-        num.Wrap = false;
-        num.Effect = TextEffect.Outline;
-        num.EffectColor = ShellStyle.Ink;
+        num.Outlined(ShellStyle.Ink);
         var plus = UIBuilder.Button(pill.RectTransform, "BuyButton", "+", new Vector2(size.X / 2 - 44, 0), new Vector2(66, 66), WidgetStyle.YesButton, 52);
         plus.GetComponent<Image>()!.CornerRadius = 33;
         plus.GameObject.AddComponent<SafeButton>();

@@ -23,9 +23,7 @@ internal static class FaceButton
         var label = key.Length > 0
             ? WidgetParts.LocalizedLabel(face.RectTransform, LabelName, key, new Vector2(labelX, 0), labelSize, fontSize, Color.White)
             : UIBuilder.Label(face.RectTransform, LabelName, "", new Vector2(labelX, 0), labelSize, fontSize, Color.White);
-        label.Wrap = false;
-        label.Effect = TextEffect.Outline;
-        label.EffectColor = HomeButtons.Darker(color, 0.4f);
+        label.Outlined(HomeButtons.Darker(color, 0.4f));
         face.GameObject.AddComponent<SafeButton>();
         var button = face.GameObject.AddComponent<Button>();
         button.TargetGraphic = face;

@@ -23,9 +23,7 @@ public static class GoldDisplayView
         coin.Sprite = Game.UI.Sprites.Get(GoldManager.GOLD_ICON);
         coin.RaycastTarget = false;
         var amount = UIBuilder.Label(root.RectTransform, "Gold", "0", new Vector2(-4, 0), new Vector2(170, 70), 40, ShellStyle.Gold);
-        amount.Wrap = false;
-        amount.Effect = TextEffect.Outline;
-        amount.EffectColor = new Color(70, 36, 4, 255);
+        amount.Outlined(new Color(70, 36, 4, 255));
         var plus = UIBuilder.Button(root.RectTransform, "BuyButton", "+", new Vector2(Size.X / 2 - 40, 0), new Vector2(64, 64), Plus, 52);
         plus.GetComponent<Image>()!.CornerRadius = 32;
         plus.GameObject.AddComponent<SafeButton>();

@@ -26,9 +26,7 @@ public static class GoldVideoGetView
         coin.Sprite = Game.UI.Sprites.Get(GoldManager.GOLD_ICON);
         var tips = coin.GameObject.AddComponent<Button>();
         var amount = UIBuilder.Label(r, "GoldNum", "", new Vector2(-90, 14), new Vector2(180, 56), 44, ShellStyle.Gold, TextAnchor.MiddleLeft);
-        amount.Wrap = false;
-        amount.Effect = TextEffect.Outline;
-        amount.EffectColor = new Color(70, 36, 4, 255);
+        amount.Outlined(new Color(70, 36, 4, 255));
         var times = UIBuilder.Label(r, "Times", "", new Vector2(-90, -30), new Vector2(200, 36), 24, WidgetStyle.Text, TextAnchor.MiddleLeft);
         times.Wrap = false;
         var enable = Watch(r, "BtnEnable", WidgetStyle.YesButton);

@@ -27,9 +27,7 @@ public static class ItemTipsView
         panel.CornerRadius = 20;
         panel.RaycastTarget = false;
         var title = UIBuilder.Label(panel.RectTransform, "Title", "", new Vector2(0, 52), new Vector2(BoardSize.X - 40, 50), 36, Color.White);
-        title.Wrap = false;
-        title.Effect = TextEffect.Outline;
-        title.EffectColor = new Color(0, 0, 0, 200);
+        title.Outlined(new Color(0, 0, 0, 200));
         var desc = UIBuilder.Label(panel.RectTransform, "Desc", "", new Vector2(0, -24), new Vector2(BoardSize.X - 44, 100), 28, WidgetStyle.Text);
 
         var button = root.GameObject.AddComponent<Button>();

@@ -44,14 +44,10 @@ public static class ItemView
         board.CornerRadius = 14;
         board.RaycastTarget = false;
         var count = UIBuilder.Label(board.RectTransform, "Count", "", new Vector2(-8, 0), new Vector2(Size - 40, 36), 28, Color.White, TextAnchor.MiddleRight);
-        count.Wrap = false;
-        count.Effect = TextEffect.Outline;
-        count.EffectColor = new Color(0, 0, 0, 200);
+        count.Outlined(new Color(0, 0, 0, 200));
 
         var name = UIBuilder.Label(root, "Name", "", new Vector2(0, -Size / 2 - 22), new Vector2(Size + 70, 36), 28, Color.White);
-        name.Wrap = false;
-        name.Effect = TextEffect.Outline;
-        name.EffectColor = new Color(10, 14, 30, 220);
+        name.Outlined(new Color(10, 14, 30, 220));
 
         var tips = UIBuilder.Node(root, "TipsTf", new Vector2(0, Size / 2 + 10), Vector2.Zero);
 

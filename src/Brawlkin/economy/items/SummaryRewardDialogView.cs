@@ -35,9 +35,7 @@ public static class SummaryRewardDialogView
         title.Alignment = TextAnchor.MiddleLeft;
         title.RectTransform.SetAnchors(new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f));
         title.RectTransform.AnchoredPosition = new Vector2(SummaryRewardDialogCtrl.TitleX, 0);
-        title.Wrap = false;
-        title.Effect = TextEffect.Outline;
-        title.EffectColor = HomeButtons.Darker(Ribbon, 0.4f);
+        title.Outlined(HomeButtons.Darker(Ribbon, 0.4f));
 
         var rewards = Column(panel, "Reward", new Vector2(-250, 40), RewardKey, null);
         var extras = Column(panel, "ExReward", new Vector2(250, 40), ExtraKey, Rays);
