@@ -7,7 +7,7 @@ namespace Brawlkin.Bench;
 /// <summary>
 /// Runs the benchmarks: <c>dotnet run -c Release --project bench/Brawlkin.Bench -- --filter '*'</c>.
 /// <c>-- --quick-physics</c> instead times the physics step directly (a few seconds, no BenchmarkDotNet);
-/// <c>-- --quick-duel</c> times the duel step over a long fight.
+/// <c>-- --quick-duel</c> times the duel step over a long fight; <c>-- --quick-reload</c> the reload between two rounds.
 /// </summary>
 public static class Program
 {
@@ -21,6 +21,11 @@ public static class Program
         if (args.Contains("--quick-duel"))
         {
             QuickDuel();
+            return;
+        }
+        if (args.Contains("--quick-reload"))
+        {
+            RoundReload.Run();
             return;
         }
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
