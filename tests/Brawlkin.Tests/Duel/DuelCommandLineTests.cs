@@ -53,18 +53,36 @@ public class DuelCommandLineTests
     [Fact]
     public void ASeededSimulatedDuelOfSwordAgainstHammerEndsItsRoundsWithinTheLimitAndClashes()
     {
-        var options = GameCommandLine.Parse(new[] { "--simulate-duels", "3", "--p1", "Sword", "--p2", "Hammer", "--ai", "9", "--map", "1" });
+        using var sim = Simulation(seed: 4, "--simulate-duels", "3", "--p1", "Sword", "--p2", "Hammer", "--ai", "9", "--map", "1");
+        var tally = sim.RunRounds(3);
+        Assert.Equal(3, tally.Rounds);
+        Assert.Equal(0, tally.Errors);
+        Assert.Equal(0, tally.Timeouts);
+        Assert.Equal(3, tally.LeftWins + tally.RightWins);
+        Assert.InRange(tally.RoundSteps, 3, 3 * DuelSimulation.RoundLimit);
+        Assert.True(tally.Clashes > 0, "the sword and the hammer never clashed");
+        Assert.Matches(@"^rounds: 3, left wins: \d, right wins: \d, timeouts: 0, mean steps: \d+, clashes: \d+, errors: 0, steps/s: \d+, rounds/s: [\d.]+$", tally.Summary(1.0));
+    }
+
+    [Fact]
+    public void ASimulatedRoundComesOutTheSameWhateverRoundsTheRuntimePlayedBeforeIt()
+    {
+        // Random weapons and arenas: the draws, the weapon queues of the profile and the hub all start afresh each round.
+        string[] args = { "--simulate-duels", "4", "--ai", "9" };
+        List<RoundResult> inOrder, alone;
+        using (var sim = Simulation(seed: 7, args)) inOrder = Enumerable.Range(0, 4).Select(i => sim.RunRound(new RoundPlan(i, 0, 0))).ToList();
+        using (var sim = Simulation(seed: 7, args)) alone = new[] { 3, 1 }.Select(i => sim.RunRound(new RoundPlan(i, 0, 0))).ToList();
+        Assert.Equal(inOrder[3], alone[0]);
+        Assert.Equal(inOrder[1], alone[1]);
+        Assert.All(inOrder, r => Assert.Null(r.Error));
+    }
+
+    private static DuelSimulation Simulation(int seed, params string[] args)
+    {
+        var options = GameCommandLine.Parse(args);
         GameTest.Forget();
         Collection.CollectionTest.ForgetManagers();
-        using var sim = new DuelSimulation(options, seed: 4);
-        sim.RunRounds(3);
-        Assert.Equal(3, sim.Rounds);
-        Assert.Equal(0, sim.Errors);
-        Assert.Equal(0, sim.Timeouts);
-        Assert.Equal(3, sim.LeftWins + sim.RightWins);
-        Assert.InRange(sim.RoundSteps, 3, 3 * DuelSimulation.RoundLimit);
-        Assert.True(sim.Clashes > 0, "the sword and the hammer never clashed");
-        Assert.Matches(@"^rounds: 3, left wins: \d, right wins: \d, timeouts: 0, mean steps: \d+, clashes: \d+, errors: 0, steps/s: \d+$", sim.Summary(1.0));
+        return new DuelSimulation(options, seed);
     }
 
     private static GameRuntime Boot(params string[] args)
