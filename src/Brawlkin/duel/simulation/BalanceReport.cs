@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text;
-using System.Text.Json.Serialization;
 
 namespace Brawlkin.Duel;
 
@@ -92,7 +91,7 @@ public sealed class BalanceReport
         title = title,
         weapons = Names.ToList(),
         leftWinRates = Enumerable.Range(0, _ids.Length)
-            .Select(l => Enumerable.Range(0, _ids.Length).Select(r => LeftWinRate(l, r) ?? double.NaN).ToList()).ToList(),
+            .Select(l => Enumerable.Range(0, _ids.Length).Select(r => LeftWinRate(l, r)).ToList()).ToList(),
     };
 
     private static string Percent(double share) => (share * 100).ToString("0.0", CultureInfo.InvariantCulture) + " %";
@@ -137,7 +136,6 @@ public sealed class BalanceHeatMap
     public string title = "";
     public List<string> weapons = new();
 
-    /// <summary>[left][right]: the left fighter's win rate, NaN for a pair not played.</summary>
-    [JsonNumberHandling(JsonNumberHandling.AllowNamedFloatingPointLiterals)]
-    public List<List<double>> leftWinRates = new();
+    /// <summary>[left][right]: the left fighter's win rate, null for a pair not played.</summary>
+    public List<List<double?>> leftWinRates = new();
 }
