@@ -47,7 +47,16 @@ public static class RoundReload
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"round reload over {Measured} rounds after {WarmUp} of warm-up: reload step median {Median(reload):0.000} ms, next step median {Median(next):0.000} ms; " +
             $"allocated a round: reload {reloadBytes / Measured / 1024.0:0.0} KiB, next step {nextBytes / Measured / 1024.0:0.0} KiB, together {(reloadBytes + nextBytes) / Measured / 1024.0:0.0} KiB; " +
-            $"progress record saves a round (end to next start): {savesPerCycle.Average():0.0}"));
+            $"progress record saves a round (end to next start): {savesPerCycle.Average():0.0}; the round's scene builds {Census(runtime)}"));
+    }
+
+    /// <summary>What a round's scene holds (the hub's objects kept across rounds included): the floor of what a reload builds.</summary>
+    private static string Census(GameRuntime runtime)
+    {
+        var objects = runtime.Objects.All;
+        var components = objects.Sum(o => o.Components.Count);
+        var bodies = objects.Sum(o => o.Components.Count(c => c is Rigidbody2D));
+        return $"{objects.Count} objects, {components} components, {bodies} bodies";
     }
 
     /// <summary>Steps the round live, then empties the left bar.</summary>
