@@ -60,16 +60,26 @@ public sealed partial class SaveData
 
     private readonly object _gate = new();
     private Preferences? _store;
+    private int _holds;
+    private bool _heldSave;
     private DateTime lastTimeSP;
 
     /// <summary>Raised with no payload at the end of every save, inside the saving call.</summary>
     public event Action? saveEvent;
 
-    /// <summary>Writes the whole record under "SaveData" and raises <see cref="saveEvent"/>.</summary>
+    /// <summary>
+    /// Writes the whole record under "SaveData" and raises <see cref="saveEvent"/>; while a hold is open
+    /// (<see cref="HoldSaves"/>) the write waits for its end.
+    /// </summary>
     public void save()
     {
         lock (_gate)
         {
+            if (_holds > 0)
+            {
+                _heldSave = true;
+                return;
+            }
             // A nested record set to none is written as its defaults, never as null.
             Json.FillNulls(this);
             var text = Json.Serialize(this);
@@ -77,6 +87,37 @@ public sealed partial class SaveData
             Log.Info($"Saved: {KEY} ({text.Length} characters)");
             _store?.SetString(KEY, text);
             saveEvent?.Invoke();
+        }
+    }
+
+    /// <summary>
+    /// Holds the record's saves until the returned scope is disposed, which then saves once if any save was
+    /// asked for meanwhile: a moment of several changes (a round's end) writes the record once. Holds nest;
+    /// disposing a scope twice releases it once.
+    /// </summary>
+    public IDisposable HoldSaves()
+    {
+        lock (_gate) _holds++;
+        return new SaveHold(this);
+    }
+
+    private void Release()
+    {
+        lock (_gate)
+        {
+            if (--_holds > 0 || !_heldSave) return;
+            _heldSave = false;
+            save();
+        }
+    }
+
+    private sealed class SaveHold(SaveData record) : IDisposable
+    {
+        private int _released;
+
+        public void Dispose()
+        {
+            if (Interlocked.Exchange(ref _released, 1) == 0) record.Release();
         }
     }
 
