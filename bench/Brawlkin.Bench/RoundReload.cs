@@ -11,7 +11,7 @@ namespace Brawlkin.Bench;
 /// computers, sword against hammer, arena 1). Each round is ended at once by an empty bar; the step in
 /// which the next round's scene is built is "the reload" and the step after it, in which the new scene's
 /// scripts start and the weapons are handed out, is "the next step". Both are timed and their allocation
-/// counted, with the saves of the progress record over the whole cycle from one round's end to the next.
+/// counted, with the saves of the progress record from the round's end to the reload and in the next round's start.
 /// </summary>
 public static class RoundReload
 {
@@ -28,13 +28,15 @@ public static class RoundReload
         var reload = new List<double>();
         var next = new List<double>();
         long reloadBytes = 0, nextBytes = 0;
-        var savesPerCycle = new List<int>();
+        var endSaves = new List<int>();
+        var startSaves = new List<int>();
         for (var i = 0; i < WarmUp + Measured; i++)
         {
             SaveData.getInstance().SP = Constants.SP_MAX;
             saves = 0;
             EndRound(runtime);
             var (reloadMs, reloadAllocated) = StepUntilReload(runtime);
+            var ended = saves;
             var (nextMs, nextAllocated) = TimedStep(runtime);
             DuelSimulation.ComputerForPlayer1();
             if (i < WarmUp) continue;
@@ -42,12 +44,13 @@ public static class RoundReload
             next.Add(nextMs);
             reloadBytes += reloadAllocated;
             nextBytes += nextAllocated;
-            savesPerCycle.Add(saves);
+            endSaves.Add(ended);
+            startSaves.Add(saves - ended);
         }
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"round reload over {Measured} rounds after {WarmUp} of warm-up: reload step median {Median(reload):0.000} ms, next step median {Median(next):0.000} ms; " +
             $"allocated a round: reload {reloadBytes / Measured / 1024.0:0.0} KiB, next step {nextBytes / Measured / 1024.0:0.0} KiB, together {(reloadBytes + nextBytes) / Measured / 1024.0:0.0} KiB; " +
-            $"progress record saves a round (end to next start): {savesPerCycle.Average():0.0}; the round's scene builds {Census(runtime)}"));
+            $"progress record saves a round: {endSaves.Average():0.0} at its end (to the reload), {startSaves.Average():0.0} at the next one's start; the round's scene builds {Census(runtime)}"));
     }
 
     /// <summary>What a round's scene holds (the hub's objects kept across rounds included): the floor of what a reload builds.</summary>
