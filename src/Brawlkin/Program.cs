@@ -6,6 +6,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        Core.StartupPrefetch.Begin();
         if (!GameCommandLine.Create().TryParse(args, out var options, out var exitCode)) return exitCode;
         Log.Forced |= options.Log;
         if (Duel.SimulationCommand.Requested(options)) return Duel.SimulationCommand.Run(options);

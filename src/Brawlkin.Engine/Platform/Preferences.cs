@@ -344,15 +344,15 @@ public sealed class Preferences
                 "string" => (k, v) => Take(v, ReadString, k, _strings),
                 _ => null,
             };
-            var name = JsonSerializer.Serialize(section.Name);
+            // Names are quoted only for the copy of what is damaged: a sound file never needs the serializer.
             if (read is null || section.Value.ValueKind != JsonValueKind.Object)
             {
-                damaged.Add(name + ":" + section.Value.GetRawText());
+                damaged.Add(JsonSerializer.Serialize(section.Name) + ":" + section.Value.GetRawText());
                 continue;
             }
             var values = section.Value.EnumerateObject().Where(v => !read(v.Name, v.Value))
                 .Select(v => JsonSerializer.Serialize(v.Name) + ":" + v.Value.GetRawText()).ToList();
-            if (values.Count > 0) damaged.Add(name + ":{" + string.Join(",", values) + "}");
+            if (values.Count > 0) damaged.Add(JsonSerializer.Serialize(section.Name) + ":{" + string.Join(",", values) + "}");
         }
         return damaged;
     }
