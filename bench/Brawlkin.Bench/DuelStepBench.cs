@@ -3,6 +3,7 @@ using BenchmarkDotNet.Attributes;
 using Brawlkin.Core;
 using Brawlkin.Duel;
 using Brawlkin.Engine;
+using nkast.Aether.Physics2D.Dynamics;
 
 namespace Brawlkin.Bench;
 
@@ -32,6 +33,11 @@ public class DuelStepBench
     /// <summary>Fights without the shield bubbles (to tell their cost from the rest).</summary>
     public bool WithoutShields { get; init; }
 
+    /// <summary>Changes to the physics layer's choices, made before the duel's world is built.</summary>
+    internal Action<PhysicsTuning>? Tune { get; init; }
+
+    internal World World => Physics2D.System.CurrentScene!.World;
+
     /// <summary>Times a fighter was put back on the arena.</summary>
     public int PutBack { get; private set; }
 
@@ -40,6 +46,7 @@ public class DuelStepBench
     {
         Log.Enabled = false;
         _runtime = new GameRuntime(new RuntimeSettings { Headless = true, Seed = 1 });
+        Tune?.Invoke(Physics2D.Install(_runtime).Tuning);
         GameBoot.Boot(_runtime, GameCommandLine.Parse(Duel));
         SaveData.getInstance().SP = Constants.SP_MAX;
         DuelSimulation.ComputerForPlayer1();

@@ -12,14 +12,23 @@ namespace Brawlkin.Bench;
 /// <summary>
 /// One physics step of two ten-body hinged figures heaped against each other on a floor: through the
 /// engine's physics layer (components, transform sync, contact tracking and callbacks to a handler on
-/// every part) and in a bare Aether world holding copies of the same bodies, shapes, masses, filters and hinges.
+/// every part) and in a bare Aether world holding copies of the same bodies, shapes, masses, filters and hinges
+/// (with the same broad phase as the layer's world).
 /// The ratio is the layer's overhead; the allocation column must read zero. Bodies never sleep, as in a duel.
+/// Left alone the heap slides into another contact state after a few hundred thousand steps, so both
+/// worlds are built again after every <see cref="CycleSteps"/> measured steps: each iteration replays the
+/// same steps from the same start, and every measured step meets one of the same states.
 /// </summary>
 [MemoryDiagnoser]
+[InvocationCount(CycleSteps)]
 public class PhysicsBench
 {
     public const float Step = 0.02f;
-    private const int WarmUpSteps = 400;
+    public const int WarmUpSteps = 400;
+
+    /// <summary>Steps measured from one build (a multiple of BenchmarkDotNet's unroll factor, 16).</summary>
+    public const int CycleSteps = 2000;
+
     private static readonly (Vector2 Feet, float Lean, int Layer)[] Figures =
     {
         (new Vector2(-0.55f, 0f), -25f, Layers.Player1Body),
@@ -27,12 +36,16 @@ public class PhysicsBench
     };
 
     private World _bare = null!;
-    private GameRuntime _runtime = null!;
+    private GameRuntime? _runtime;
     private PhysicsSystem _physics = null!;
 
-    [GlobalSetup]
+    /// <summary>Steps each world has taken since it was built, warm-up included.</summary>
+    public int StepsSinceBuild { get; private set; }
+
+    [IterationSetup]
     public void Setup()
     {
+        Cleanup();
         (_runtime, _physics) = BuildLayer();
         _bare = BuildBare(_physics.CurrentScene!.World);
         for (var i = 0; i < WarmUpSteps; i++)
@@ -40,10 +53,15 @@ public class PhysicsBench
             _bare.Step(Step);
             _physics.FixedStep(Step);
         }
+        StepsSinceBuild = WarmUpSteps;
     }
 
-    [GlobalCleanup]
-    public void Cleanup() => _runtime.Dispose();
+    [IterationCleanup]
+    public void Cleanup()
+    {
+        _runtime?.Dispose();
+        _runtime = null;
+    }
 
     [Benchmark(Baseline = true)]
     public void BareAether() => _bare.Step(Step);
@@ -51,7 +69,15 @@ public class PhysicsBench
     [Benchmark]
     public void EngineLayer() => _physics.FixedStep(Step);
 
-    /// <summary>Touching pairs in the layer's world after the warm-up (to check that the figures meet).</summary>
+    /// <summary>One step of each world, counted: the quick runs build again when a cycle is over.</summary>
+    public void StepBoth()
+    {
+        _bare.Step(Step);
+        _physics.FixedStep(Step);
+        StepsSinceBuild++;
+    }
+
+    /// <summary>Touching pairs in the layer's world (to check that the figures meet).</summary>
     public int LayerPairs => _physics.CurrentScene!.Contacts.Pairs.Count;
 
     public int FigureToFigurePairs
@@ -97,29 +123,9 @@ public class PhysicsBench
     /// </summary>
     public static World BuildBare(World source)
     {
-        var world = new World(source.Gravity);
-        var copies = new Dictionary<Body, Body>();
-        foreach (var body in source.BodyList)
-        {
-            var copy = body.DeepClone(world);
-            if (body.Tag is Rigidbody2D rb && copy.BodyType == BodyType.Dynamic) SetMass(copy, rb.Mass);
-            copy.Tag = null;
-            foreach (var f in copy.FixtureList) f.Tag = null;
-            copies[body] = copy;
-        }
         foreach (var joint in source.JointList)
-        {
-            if (joint is not RevoluteJoint h) throw new InvalidOperationException($"the bench figures have hinges only, not {joint.JointType}");
-            var copy = new RevoluteJoint(copies[h.BodyA], copies[h.BodyB], h.LocalAnchorA, h.LocalAnchorB)
-            {
-                ReferenceAngle = h.ReferenceAngle,
-                LimitEnabled = h.LimitEnabled,
-                CollideConnected = h.CollideConnected,
-            };
-            copy.SetLimits(h.LowerLimit, h.UpperLimit);
-            world.Add(copy);
-        }
-        return world;
+            if (joint is not RevoluteJoint) throw new InvalidOperationException($"the bench figures have hinges only, not {joint.JointType}");
+        return BareWorld.CopyOf(source, massOf: (original, copy) => SetMass(copy, ((Rigidbody2D)original.Tag).Mass));
     }
 
     /// <summary>The engine's mass rule, done the same way: the given mass, the shapes' inertia scaled to it.</summary>
@@ -143,6 +149,16 @@ public class PhysicsBench
         for (var i = 0; i < a.Count; i++)
             if (a[i].Position != b[i].Position || a[i].Rotation != b[i].Rotation) return false;
         return true;
+    }
+
+    /// <summary>Every body's place in the layer's world, exactly, as one string (to tell states apart).</summary>
+    public string Fingerprint()
+    {
+        var text = new System.Text.StringBuilder();
+        foreach (var b in _physics.CurrentScene!.World.BodyList)
+            text.Append(BitConverter.SingleToInt32Bits(b.Position.X)).Append(',').Append(BitConverter.SingleToInt32Bits(b.Position.Y)).Append(',')
+                .Append(BitConverter.SingleToInt32Bits(b.Rotation)).Append(';');
+        return text.ToString();
     }
 
     /// <summary>What a body part's script costs at least: hearing every contact.</summary>

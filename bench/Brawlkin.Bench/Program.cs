@@ -5,9 +5,12 @@ using BenchmarkDotNet.Running;
 namespace Brawlkin.Bench;
 
 /// <summary>
-/// Runs the benchmarks: <c>dotnet run -c Release --project bench/Brawlkin.Bench -- --filter '*'</c>.
+/// Runs the benchmarks: <c>dotnet run -c Release --project bench/Brawlkin.Bench -- --filter '*'</c>, from any folder.
 /// <c>-- --quick-physics</c> instead times the physics step directly (a few seconds, no BenchmarkDotNet);
-/// <c>-- --quick-duel</c> times the duel step over a long fight; <c>-- --quick-reload</c> the reload between two rounds.
+/// <c>-- --physics-stability N</c> runs the physics bench for N steps and shows its contact state along the way;
+/// <c>-- --quick-duel</c> times the duel step, its share in Aether, a bare Aether world of the same bodies, and
+/// the duel with each of the physics layer's step-cost choices undone, in one run; <c>-- --quick-reload</c> times
+/// the reload between two rounds.
 /// </summary>
 public static class Program
 {
@@ -15,12 +18,18 @@ public static class Program
     {
         if (args.Contains("--quick-physics"))
         {
-            QuickPhysics();
+            QuickPhysics.Run();
+            return;
+        }
+        if (Array.IndexOf(args, "--physics-stability") is var at and >= 0)
+        {
+            var steps = at + 1 < args.Length && int.TryParse(args[at + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n > 0 ? n : 300_000;
+            QuickPhysics.Stability(steps, rebuild: !args.Contains("--no-rebuild"));
             return;
         }
         if (args.Contains("--quick-duel"))
         {
-            QuickDuel();
+            QuickDuel.Run();
             return;
         }
         if (args.Contains("--quick-reload"))
@@ -28,74 +37,34 @@ public static class Program
             RoundReload.Run();
             return;
         }
-        BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+        BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(FromRepositoryRoot(args));
     }
 
-    /// <summary>Alternates batches of bare and layer steps (so that machine noise hits both) and compares medians.</summary>
-    private static void QuickPhysics()
+    /// <summary>
+    /// BenchmarkDotNet builds its runner from the bench's project file, which it looks for under the
+    /// working folder: run from the repository that holds this program, with the results written
+    /// where the command was given.
+    /// </summary>
+    private static string[] FromRepositoryRoot(string[] args)
     {
-        const int batches = 40;
-        const int batchSteps = 500;
-        var bench = new PhysicsBench();
-        bench.Setup();
-        Console.WriteLine($"after warm-up: {bench.LayerPairs} touching pairs, {bench.FigureToFigurePairs} between the two figures; worlds agree: {bench.WorldsAgree()}");
-        Time(bench.BareAether, 5000);
-        Time(bench.EngineLayer, 5000);
-        var bare = new List<double>();
-        var layer = new List<double>();
-        long bareBytes = 0, layerBytes = 0;
-        for (var i = 0; i < batches; i++)
-        {
-            var (b, bb) = Time(bench.BareAether, batchSteps);
-            var (l, lb) = Time(bench.EngineLayer, batchSteps);
-            bare.Add(b);
-            layer.Add(l);
-            bareBytes += bb;
-            layerBytes += lb;
-        }
-        var steps = batches * batchSteps;
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"median of {batches} batches of {batchSteps} steps: bare Aether {Median(bare):0.00} us/step, engine layer {Median(layer):0.00} us/step, ratio {Median(layer) / Median(bare):0.000}"));
-        Console.WriteLine($"allocated over {steps} steps: bare {bareBytes} bytes, layer {layerBytes} bytes; worlds still agree: {bench.WorldsAgree()}");
-        bench.Cleanup();
+        var root = new DirectoryInfo(AppContext.BaseDirectory);
+        while (root is not null && !File.Exists(Path.Combine(root.FullName, "Brawlkin.sln"))) root = root.Parent;
+        if (root is null) return args;
+        var caller = Directory.GetCurrentDirectory();
+        Directory.SetCurrentDirectory(root.FullName);
+        if (args.Contains("--artifacts") || args.Contains("-a")) return args;
+        return args.Concat(new[] { "--artifacts", Path.Combine(caller, "BenchmarkDotNet.Artifacts") }).ToArray();
     }
 
-    /// <summary>The duel step in a long fight after the warm-up: its mean and median cost and what it allocated.</summary>
-    private static void QuickDuel()
+    public static double Median(List<double> values)
     {
-        QuickDuel(new DuelStepBench());
-        QuickDuel(new DuelStepBench { WithoutShields = true });
-    }
-
-    private static void QuickDuel(DuelStepBench bench)
-    {
-        const int steps = 20000;
-        bench.Setup();
-        var perStep = new List<double>(steps);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        long ticks = 0;
-        for (var i = 0; i < steps; i++)
-        {
-            var start = Stopwatch.GetTimestamp();
-            bench.DuelStep();
-            var took = Stopwatch.GetTimestamp() - start;
-            ticks += took;
-            perStep.Add(took * 1000.0 / Stopwatch.Frequency);
-        }
-        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-        var mean = ticks * 1000.0 / Stopwatch.Frequency / steps;
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"duel step{(bench.WithoutShields ? " without shield bubbles" : "")} over {steps} steps after {DuelStepBench.WarmUpSteps} of warm-up: mean {mean:0.000} ms, median {Median(perStep):0.000} ms, allocated {bytes} bytes ({(double)bytes / steps:0.00} a step); fighters put back on the arena {bench.PutBack} times; round live: {bench.Live}"));
-        bench.Cleanup();
-    }
-
-    private static double Median(List<double> values)
-    {
+        if (values.Count == 0) return 0;
         var sorted = values.OrderBy(v => v).ToList();
         return sorted[sorted.Count / 2];
     }
 
-    private static (double MicrosecondsPerStep, long Bytes) Time(Action step, int steps)
+    /// <summary>Microseconds a step over <paramref name="steps"/> calls, and the bytes they allocated.</summary>
+    public static (double MicrosecondsPerStep, long Bytes) Time(Action step, int steps)
     {
         var before = GC.GetAllocatedBytesForCurrentThread();
         var start = Stopwatch.GetTimestamp();
@@ -103,4 +72,6 @@ public static class Program
         var elapsed = Stopwatch.GetElapsedTime(start).TotalMilliseconds * 1000.0 / steps;
         return (elapsed, GC.GetAllocatedBytesForCurrentThread() - before);
     }
+
+    public static double Microseconds(long stopwatchTicks) => stopwatchTicks * 1e6 / Stopwatch.Frequency;
 }

@@ -16,6 +16,10 @@ public static class GameBoot
             ? new JsonLinesAnalyticsSink(Path.Combine(profile, JsonLinesAnalyticsSink.FileName), runtime.Clock)
             : NullAnalyticsSink.Instance;
         SaveProblemNotice.Install(runtime);
+        InstallAdSimulation(runtime, options);
+        DebugManager.PanelAllowed = options.Debug;
+        // The window's close button leaves the way the exit button does, without its press feedback.
+        runtime.Device.CloseRequested = TopToolbarCtrl.QuitGame;
         GameScenes.Register(runtime.Scenes, options);
         GameTemplates.Register(runtime);
         var duel = Duel.DuelLaunch.Requested(options);
@@ -34,5 +38,18 @@ public static class GameBoot
             if (duel) Duel.DuelLaunch.Apply(hub, Duel.DuelLaunch.Read(options));
         }
         runtime.Scenes.LoadScene(first);
+    }
+
+    /// <summary>
+    /// The desktop has no channel ad SDK: a simulated one answers for it, as its settings say. Simulated duels
+    /// run without one, so no ad ever holds them: the bridge then answers that nothing is loaded.
+    /// </summary>
+    private static void InstallAdSimulation(GameRuntime runtime, HostOptions options)
+    {
+        if (options.Has("--simulate-duels")) return;
+        var settings = AdSimulationSettings.Load(runtime.Settings.ProfileDirectory, options);
+        settings.CloseByThemselves = runtime.Headless;
+        SimulatedAdSdk.Install(runtime, settings);
+        Log.Info($"{AdSimulationSettings.TAG} - {settings}");
     }
 }

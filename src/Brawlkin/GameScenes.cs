@@ -9,7 +9,7 @@ namespace Brawlkin;
 public sealed record SceneEntry(string Name, Action<Scene> Build);
 
 /// <summary>
-/// Every scene of the game, each registered once at boot: the launch, the hub, the duel and the stand-ins of the
+/// Every scene of the game, each registered once at boot: the launch, the hub, home, the duel and the stand-ins of the
 /// screens still to come, then the development scenes, reached only with "--scene NAME".
 /// </summary>
 public static class GameScenes
@@ -21,6 +21,7 @@ public static class GameScenes
         [
             new(LaunchScene.Name, LaunchScene.Build),
             new(MenuScene.Name, MenuScene.Build),
+            new(HomeScene.Name, HomeScene.Build),
             new(DuelScene.Name, DuelScene.Build),
             .. PlaceholderScene.Names.Select(name => new SceneEntry(name, PlaceholderScene.Build)),
 

@@ -1,5 +1,6 @@
 using Brawlkin.Core;
 using Brawlkin.Duel;
+using Brawlkin.Economy;
 using Brawlkin.Engine;
 using Brawlkin.Modes;
 
@@ -20,6 +21,8 @@ public static class GameTemplates
         new(NoticeMessage.TemplatePath, NoticeMessageTemplate.Build),
         new(LoadingPage.TemplatePath, LoadingPageTemplate.Build),
         new(SpBuyLayerView.TemplatePath, SpBuyLayerView.Build),
+        new(NoticeBoardView.TemplatePath, NoticeBoardView.Build),
+        new(SettingLayer.TemplatePath, SettingLayerView.Build),
     ];
 
     /// <summary>The screens, then an arena for every row of the map table and every arena file.</summary>

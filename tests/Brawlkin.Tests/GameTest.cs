@@ -63,10 +63,15 @@ internal sealed class GameTest : IDisposable
     {
         SaveData.Forget();
         Brawlkin.Services.AdManagerOppo.adManager.Forget();
+        DebugManager.Forget();
         DuelManager.getInstance().Forget();
         ConfigsManager.Forget();
         ResourcesManager.Forget();
         Brawlkin.Modes.MapManager.Install(null);
         StatUtil.Sink = NullAnalyticsSink.Instance;
+        Brawlkin.Economy.PlayerManager.getInstance().Forget();
+        Brawlkin.Economy.MissionManager.getInstance().Forget();
+        Brawlkin.Economy.NeZhaActivityManager.getInstance().Forget();
+        Brawlkin.Economy.CardMasterActivityManager.getInstance().Forget();
     }
 }

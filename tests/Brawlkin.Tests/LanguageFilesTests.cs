@@ -15,6 +15,8 @@ public class LanguageFilesTests
         "UI/Tips", "UI/NetworkTips", "UI/Button/Reconnection", "UI/Button/Close", "UI/QuitOrNot", "UI/NotSave",
         "UI/NotSave1", "UI/Cancel", "UI/Quit", "UI/RestartText", "UI/RestartGame", "UI/FreeKey1", "UI/FreeKey2",
         "UI/Random", "UI/VideoLoading",
+        "AdSim/Badge", "AdSim/StandIn", "AdSim/Skip", "AdSim/SplashTitle", "AdSim/SplashLine", "AdSim/VideoTitle",
+        "AdSim/RewardIn", "AdSim/RewardEarned", "AdSim/WatchToEnd", "AdSim/InterstitialTitle", "AdSim/InterstitialLine",
     };
 
     private static Dictionary<string, string> Read(GameRuntime runtime, string language)

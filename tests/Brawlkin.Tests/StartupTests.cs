@@ -122,6 +122,7 @@ public class StartupTests
     public void OfflineTheNetworkDialogComesAfterThreeHundredGameSecondsAndItsYesWaitsForTheNetwork()
     {
         using var runtime = GameTestRuntime.Boot("Main");
+        runtime.Prefs.SetInt(HomePageCtrl.PrivacyShownKey, 1); // the first visit's privacy notice is seen
         runtime.Device.InternetReachable = false;
         static List<AlertDialog> Dialogs() => GameObject.FindObjectsOfType<AlertDialog>();
         runtime.Frames(1);

@@ -56,6 +56,9 @@ public sealed class AudioSystem : IRuntimeSystem
         Music.Replay(backend);
     }
 
+    /// <summary>The device goes on being served while the game is held (its music paused).</summary>
+    public bool UpdatesWhileSuspended => true;
+
     public void Update()
     {
         var dt = _time.UnscaledDeltaTime;

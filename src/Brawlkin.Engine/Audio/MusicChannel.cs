@@ -2,12 +2,14 @@ namespace Brawlkin.Engine;
 
 /// <summary>
 /// The one music track: played from the start and looped, paused and resumed, muted (it keeps playing,
-/// silently, so unmuting does not restart it) and with a volume. Time runs on the real clock.
+/// silently, so unmuting does not restart it) and with a volume. Time runs on the real clock. A held game
+/// (<see cref="Suspension"/>) pauses it until the game goes on.
 /// </summary>
 public sealed class MusicChannel
 {
     private readonly AudioSystem _audio;
     private bool _muted;
+    private bool _heldBySuspension;
     private float _volume = 1f;
 
     internal MusicChannel(AudioSystem audio) => _audio = audio;
@@ -78,6 +80,21 @@ public sealed class MusicChannel
         IsPlaying = true;
         IsPaused = false;
         _audio.Backend.ResumeMusic();
+    }
+
+    /// <summary>The game is held: the music pauses, to go on where it was when the game does.</summary>
+    internal void HoldForSuspension()
+    {
+        if (!IsPlaying) return;
+        Pause();
+        _heldBySuspension = true;
+    }
+
+    internal void ReleaseSuspension()
+    {
+        if (!_heldBySuspension) return;
+        _heldBySuspension = false;
+        if (IsPaused) Resume();
     }
 
     public void Stop()

@@ -33,6 +33,9 @@ public sealed class GameRuntime : IDisposable
         AddSystem(Tweens);
         Audio = new AudioSystem(Assets, Time);
         AddSystem(Audio);
+        Overlays = new OverlayLayer(this);
+        AddSystem(Overlays);
+        AddRenderer(Overlays);
         _current = this;
     }
 
@@ -48,6 +51,12 @@ public sealed class GameRuntime : IDisposable
     public Invoker Invoker { get; } = new();
     public RoutineRunner Routines { get; } = new();
     public MainThreadQueue MainThread { get; } = new();
+
+    /// <summary>Holds the whole game while a screen of the platform covers it.</summary>
+    public Suspension Suspension { get; } = new();
+
+    /// <summary>Whether this frame runs held: decided at the frame's start from <see cref="Suspension"/>.</summary>
+    public bool IsSuspended { get; private set; }
     public Templates Templates { get; } = new();
 
     /// <summary>The renderers' sorting layers, back to front, as the game defines them.</summary>
@@ -66,6 +75,9 @@ public sealed class GameRuntime : IDisposable
     public UISystem UI { get; }
 
     public TweenRunner Tweens { get; }
+
+    /// <summary>Full-window screens drawn above every scene while they hold the game.</summary>
+    public OverlayLayer Overlays { get; }
 
     /// <summary>Music and effects; silent until the window host opens the device.</summary>
     public AudioSystem Audio { get; }
@@ -108,28 +120,61 @@ public sealed class GameRuntime : IDisposable
     public void Frame(float realDelta)
     {
         InFrame = true;
+        var held = FollowSuspension();
         try
         {
-            Time.BeginFrame(realDelta);
+            Time.BeginFrame(realDelta, held);
             foreach (var s in _systems) s.BeginFrame();
             MainThread.RunPending();
-            Scenes.TickBackground();
-            while (Time.TryConsumeFixedStep()) RunFixedStep();
-            Objects.RunUpdate();
-            foreach (var s in _systems) s.Update();
-            Invoker.Tick();
-            Routines.Resume(RoutinePhase.Frame);
-            Objects.RunLateUpdate();
-            Routines.Resume(RoutinePhase.EndOfFrame);
+            if (held) UpdateWhileSuspended();
+            else RunScenes();
             Objects.ProcessDestroys();
         }
         finally
         {
             InFrame = false;
         }
-        Scenes.ApplyPending();
+        if (!held) Scenes.ApplyPending();
         Objects.ProcessDestroys();
         Prefs.Flush();
+    }
+
+    private void RunScenes()
+    {
+        Scenes.TickBackground();
+        while (Time.TryConsumeFixedStep()) RunFixedStep();
+        Objects.RunUpdate();
+        foreach (var s in _systems) s.Update();
+        Invoker.Tick();
+        Routines.Resume(RoutinePhase.Frame);
+        Objects.RunLateUpdate();
+        Routines.Resume(RoutinePhase.EndOfFrame);
+    }
+
+    private void UpdateWhileSuspended()
+    {
+        foreach (var s in _systems)
+            if (s.UpdatesWhileSuspended) s.Update();
+    }
+
+    /// <summary>Takes up a change of <see cref="Suspension"/> at the frame's start; answers whether this frame is held.</summary>
+    private bool FollowSuspension()
+    {
+        var held = Suspension.Requested;
+        if (held == IsSuspended) return held;
+        IsSuspended = held;
+        Input.WithholdFromScenes = held;
+        if (held)
+        {
+            UI.Events.CancelPresses();
+            Audio.Music.HoldForSuspension();
+        }
+        else
+        {
+            Time.DropPendingSteps();
+            Audio.Music.ReleaseSuspension();
+        }
+        return held;
     }
 
     /// <summary>
@@ -138,7 +183,7 @@ public sealed class GameRuntime : IDisposable
     /// </summary>
     public void StepFixedOnly()
     {
-        if (Time.IsPaused) return;
+        if (Time.IsPaused || IsSuspended) return;
         InFrame = true;
         try
         {

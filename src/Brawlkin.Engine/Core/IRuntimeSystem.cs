@@ -17,6 +17,9 @@ public interface IRuntimeSystem
     /// <summary>After the scripts' updates, before late updates (tweens, animations).</summary>
     void Update() { }
 
+    /// <summary>Whether <see cref="Update"/> also runs while the game is held (<see cref="Suspension"/>).</summary>
+    bool UpdatesWhileSuspended => false;
+
     /// <summary>Before a scene's objects are torn down.</summary>
     void SceneUnloading(Scene scene) { }
 }

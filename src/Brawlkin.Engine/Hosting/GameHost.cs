@@ -86,10 +86,17 @@ public static class GameHost
         runtime.Audio.OpenDevice();
         WindowOpened?.Invoke();
         var frames = 0;
+        var closeAsked = false;
         try
         {
-            while (!Raylib.WindowShouldClose() && !runtime.Device.QuitRequested)
+            while (!runtime.Device.QuitRequested)
             {
+                // The close button is asked once; the game then quits its own way (raylib keeps the flag set).
+                if (!closeAsked && Raylib.WindowShouldClose())
+                {
+                    closeAsked = true;
+                    if (!runtime.Device.RequestClose()) break;
+                }
                 runtime.ScreenWidth = Raylib.GetScreenWidth();
                 runtime.ScreenHeight = Raylib.GetScreenHeight();
                 // A long stall (window drag, debugger) must not turn into a burst of game time.

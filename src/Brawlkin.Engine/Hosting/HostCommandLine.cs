@@ -32,6 +32,7 @@ public sealed class HostCommandLine
         Add(Stats);
         Add(Offline);
         Add(ClockOffsetHours);
+        Add(Debug);
     }
 
     public Option<bool> Headless { get; } = Flag("--headless", "No window and no audio; each frame advances 1/60 s.");
@@ -42,6 +43,7 @@ public sealed class HostCommandLine
     public Option<bool> Log { get; } = Flag("--log", "Show the engine log (also BRAWLKIN_LOG=1).");
     public Option<bool> Stats { get; } = Flag("--stats", "At exit print one line of frame statistics.");
     public Option<bool> Offline { get; } = Flag("--offline", "Report no internet connection.");
+    public Option<bool> Debug { get; } = Flag("--debug", "Developer mode: the game offers its developer tools.");
 
     public Option<double?> ClockOffsetHours { get; } = Number("--clock-offset-hours", "H",
         "Move the game's clock by H hours, to play-test day changes.", -MaxClockOffsetHours, MaxClockOffsetHours);

@@ -23,6 +23,7 @@ public sealed class HostOptions
         Stats = result.GetValue(line.Stats);
         Offline = result.GetValue(line.Offline);
         ClockOffsetHours = result.GetValue(line.ClockOffsetHours) ?? 0;
+        Debug = result.GetValue(line.Debug);
     }
 
     public bool Headless { get; }
@@ -34,6 +35,9 @@ public sealed class HostOptions
     public bool Stats { get; }
     public bool Offline { get; }
     public double ClockOffsetHours { get; }
+
+    /// <summary>Developer mode: the game may offer its developer tools (its own choice of which).</summary>
+    public bool Debug { get; }
 
     /// <summary>The host's options alone, which must be valid (tests); throws <see cref="ArgumentException"/> otherwise.</summary>
     public static HostOptions Parse(IReadOnlyList<string> args) => new HostCommandLine("Brawlkin").Parse(args);

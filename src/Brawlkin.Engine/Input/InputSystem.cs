@@ -19,6 +19,8 @@ public sealed class InputSystem : IRuntimeSystem
     private bool _mouseWasDown;
     private Vector2 _lastMouse;
     private Vector2 _pressPosition;
+    private bool _scenesSeeFinger;
+    private bool _fingerKeptBack;
 
     public InputSystem(IInputBackend backend) => Backend = backend;
 
@@ -41,6 +43,13 @@ public sealed class InputSystem : IRuntimeSystem
     /// <summary>The touches as the current fixed step sees them (at most one per finger).</summary>
     public IReadOnlyList<Touch> FixedTouches => _fixedTouches.Current;
 
+    /// <summary>
+    /// While the game is held the frame's touch reaches the UI event system only (the overlays): fixed steps and
+    /// pointer listeners see none. A finger the scenes were following is cancelled for them, and a finger that
+    /// went down while held stays away from them until it lifts.
+    /// </summary>
+    public bool WithholdFromScenes { get; set; }
+
     /// <summary>A pad stick inside this radius reads exactly zero.</summary>
     public float GamepadDeadZone { get; set; } = 0.2f;
 
@@ -57,7 +66,7 @@ public sealed class InputSystem : IRuntimeSystem
     public StickReading ReadStick(StickSet set) => VirtualSticks.Read(this, set, GamepadDeadZone);
 
     /// <summary>After the scripts of a fixed step: the touch edges they saw are used up.</summary>
-    public void FixedStep(float dt) => _fixedTouches.Consume(_mouseWasDown, MousePosition);
+    public void FixedStep(float dt) => _fixedTouches.Consume(_scenesSeeFinger, MousePosition);
 
     public void BeginFrame()
     {
@@ -71,11 +80,26 @@ public sealed class InputSystem : IRuntimeSystem
         WheelDelta = Backend.WheelDelta;
         TypedText = Backend.TakeTypedText();
         UpdateMouseTouch(Backend.MouseButtonDown);
-        if (_touches.Count > 0)
+        if (_touches.Count > 0) ShareWithScenes(_touches[0]);
+    }
+
+    private void ShareWithScenes(Touch t)
+    {
+        var lifts = t.Phase is TouchPhase.Ended or TouchPhase.Canceled;
+        if (WithholdFromScenes && _scenesSeeFinger) Deliver(t with { Phase = TouchPhase.Canceled });
+        if (WithholdFromScenes || _fingerKeptBack)
         {
-            _fixedTouches.Add(_touches[0]);
-            RaisePointer(_touches[0]);
+            _fingerKeptBack = !lifts;
+            return;
         }
+        Deliver(t);
+    }
+
+    private void Deliver(Touch t)
+    {
+        _scenesSeeFinger = t.Phase is not (TouchPhase.Ended or TouchPhase.Canceled);
+        _fixedTouches.Add(t);
+        RaisePointer(t);
     }
 
     private void RaisePointer(Touch t)

@@ -43,6 +43,11 @@ public sealed class CapsuleCollider2D : Collider2D
             return;
         }
         var axis = vertical ? Vector2.UnitY : Vector2.UnitX;
+        if (Scene?.System.Tuning.OnePieceCapsules == true)
+        {
+            builder.AddCapsule(Offset + axis * (straight / 2f), Offset - axis * (straight / 2f), radius);
+            return;
+        }
         builder.AddBox(Offset, vertical ? new Vector2(2f * radius, straight) : new Vector2(straight, 2f * radius));
         builder.AddCircle(Offset + axis * (straight / 2f), radius);
         builder.AddCircle(Offset - axis * (straight / 2f), radius);

@@ -17,7 +17,8 @@ internal sealed class PhysicsScene
     {
         System = system;
         Scene = scene;
-        World = new World(system.Gravity.ToAether());
+        World = system.Tuning.FilterPairsEarly ? new World(new FilteringBroadPhase()) : new World();
+        World.Gravity = system.Gravity.ToAether();
         World.ContactManager.BeginContact = Contacts.OnBegin;
         World.ContactManager.EndContact = Contacts.OnEnd;
         World.ContactManager.PreSolve = Contacts.OnPreSolve;

@@ -56,6 +56,9 @@ public sealed class PhysicsSystem : IRuntimeSystem
         }
     }
 
+    /// <summary>How worlds and shapes are built; read when a scene's world is made and when a shape is built.</summary>
+    internal PhysicsTuning Tuning { get; } = new();
+
     /// <summary>Whether queries report triggers (they do unless switched off).</summary>
     public bool QueriesHitTriggers { get; set; } = true;
 

@@ -49,6 +49,22 @@ internal sealed class ShapeBuilder
         _shapes.Add(new CircleShape(r, Density) { Position = Map(centre) });
     }
 
+    /// <summary>A capsule as one shape: the centres of its two ends and its radius.</summary>
+    public void AddCapsule(Vector2 endA, Vector2 endB, float radius)
+    {
+        var r = radius * RadiusScale;
+        if (!(radius > CapsuleShape.CoreHalfWidth + MinExtent) || !((endB - endA).LengthSquared() >= MinExtent * MinExtent) || !float.IsFinite(r))
+        {
+            Log.Error($"{_owner}: a capsule needs a positive radius and two distinct ends; the collider has no shape");
+            return;
+        }
+        var a = Map(endA);
+        var b = Map(endB);
+        // As with circles, a scale of (almost) nothing leaves the capsule without a shape for now.
+        if (!(r > CapsuleShape.CoreHalfWidth + MinExtent) || !((b - a).LengthSquared() >= MinExtent * MinExtent)) return;
+        _shapes.Add(new CapsuleShape(a, b, r, Density));
+    }
+
     public void AddBox(Vector2 centre, Vector2 size, float degrees = 0f)
     {
         var h = size / 2f;

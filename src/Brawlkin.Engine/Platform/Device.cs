@@ -25,6 +25,20 @@ public sealed class Device
 
     public void Quit() => QuitRequested = true;
 
+    /// <summary>
+    /// What the window's close button does. Unset, the host quits at once; set, the host runs it once and
+    /// keeps going until something calls <see cref="Quit"/>, so the game can leave the way its own exit does.
+    /// </summary>
+    public Action? CloseRequested { get; set; }
+
+    /// <summary>The window's close button was pressed: false when nothing takes it and the host should stop now.</summary>
+    public bool RequestClose()
+    {
+        if (CloseRequested is not { } handler) return false;
+        handler();
+        return true;
+    }
+
     public static string LanguageOf(CultureInfo culture)
     {
         var name = culture.Name;

@@ -21,7 +21,7 @@ internal static class PhysicsDebugOverlay
     private static readonly Color TriggerColour = new(255, 220, 60, 255);
     private static readonly Color JointColour = new(255, 120, 220, 255);
     private static readonly Color ContactColour = new(255, 60, 60, 255);
-    private static readonly Vector2[] Points = new Vector2[16];
+    private static readonly Vector2[] Points = new Vector2[18];
 
     public static void Draw(in WorldView view, GameRuntime runtime)
     {
@@ -65,6 +65,9 @@ internal static class PhysicsDebugOverlay
                 Draw2D.CircleOutline(view, centre, circle.Radius, colour);
                 Draw2D.Line(view, centre, Apply(xf, circle.Position + new AVec(circle.Radius, 0f)), 1f / view.PixelsPerUnit, colour);
                 break;
+            case CapsuleShape capsule:
+                DrawCapsule(view, xf, capsule, colour);
+                break;
             case PolygonShape polygon:
                 var n = Math.Min(polygon.Vertices.Count, Points.Length);
                 for (var i = 0; i < n; i++) Points[i] = Apply(xf, polygon.Vertices[i]);
@@ -78,6 +81,28 @@ internal static class PhysicsDebugOverlay
                     Draw2D.Line(view, Apply(xf, chain.Vertices[i]), Apply(xf, chain.Vertices[i + 1]), 1.5f / view.PixelsPerUnit, colour);
                 break;
         }
+    }
+
+    /// <summary>Two sides and a half circle at each end, as segments.</summary>
+    private static void DrawCapsule(in WorldView view, in nkast.Aether.Physics2D.Common.Transform xf, CapsuleShape capsule, Color colour)
+    {
+        const int perEnd = 8;
+        var a = capsule.A;
+        var b = capsule.B;
+        var r = capsule.CapsuleRadius;
+        var heading = MathF.Atan2(b.Y - a.Y, b.X - a.X);
+        var n = 0;
+        for (var i = 0; i <= perEnd && n < Points.Length; i++)
+        {
+            var angle = heading - MathF.PI / 2f + MathF.PI * i / perEnd;
+            Points[n++] = Apply(xf, b + new AVec(MathF.Cos(angle), MathF.Sin(angle)) * r);
+        }
+        for (var i = 0; i <= perEnd && n < Points.Length; i++)
+        {
+            var angle = heading + MathF.PI / 2f + MathF.PI * i / perEnd;
+            Points[n++] = Apply(xf, a + new AVec(MathF.Cos(angle), MathF.Sin(angle)) * r);
+        }
+        Draw2D.Outline(view, Points.AsSpan(0, n), 1f / view.PixelsPerUnit, colour);
     }
 
     private static void DrawJoint(in WorldView view, Joint joint, Body ground)

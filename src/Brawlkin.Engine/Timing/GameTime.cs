@@ -29,7 +29,7 @@ public sealed class GameTime
     /// <summary>Game seconds since start: frozen while paused.</summary>
     public float Time { get; private set; }
 
-    /// <summary>Real seconds since start.</summary>
+    /// <summary>Real seconds the scenes have run: a held game (<see cref="Suspension"/>) does not count.</summary>
     public float UnscaledTime { get; private set; }
 
     public int FrameCount { get; private set; }
@@ -54,10 +54,16 @@ public sealed class GameTime
         foreach (var hold in _holds.ToArray()) hold.Release();
     }
 
-    internal void BeginFrame(float realDelta)
+    internal void BeginFrame(float realDelta, bool held = false)
     {
         FrameCount++;
         UnscaledDeltaTime = realDelta;
+        if (held)
+        {
+            // Only the overlays above a held game see this frame's real delta; the scenes' clocks stand still.
+            DeltaTime = 0f;
+            return;
+        }
         UnscaledTime += realDelta;
         DeltaTime = IsPaused ? 0f : realDelta * TimeScale;
         Time += DeltaTime;
@@ -77,28 +83,19 @@ public sealed class GameTime
         return true;
     }
 
+    /// <summary>Drops the part of a fixed step already gathered: a game that was held catches nothing up.</summary>
+    internal void DropPendingSteps() => _accumulator = 0f;
+
     /// <summary>Counts one fixed step run outside the frame loop (fast simulation).</summary>
     internal void CountFixedStep() => FixedStepCount++;
 }
 
-/// <summary>One reason game time is stopped; releasing it twice is harmless.</summary>
-public sealed class PauseHold
+/// <summary>One reason game time is stopped.</summary>
+public sealed class PauseHold : Hold
 {
     private readonly GameTime _time;
 
-    internal PauseHold(GameTime time, string holder)
-    {
-        _time = time;
-        Holder = holder;
-    }
+    internal PauseHold(GameTime time, string holder) : base(holder) => _time = time;
 
-    public string Holder { get; }
-    public bool Released { get; private set; }
-
-    public void Release()
-    {
-        if (Released) return;
-        Released = true;
-        _time.Release(this);
-    }
+    private protected override void Let() => _time.Release(this);
 }

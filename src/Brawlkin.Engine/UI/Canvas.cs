@@ -38,6 +38,9 @@ public sealed class Canvas : Component
 
     public RectTransform RectTransform { get; private set; } = null!;
 
+    /// <summary>An overlay's canvas: drawn above every scene's and the only one touched while the game is held.</summary>
+    internal bool IsOverlay { get; set; }
+
     protected override void Awake()
     {
         RectTransform = RectTransform.Of(GameObject);

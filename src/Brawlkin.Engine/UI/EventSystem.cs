@@ -56,6 +56,13 @@ public sealed class EventSystem
         if (Focused is { } field && !field.IsActiveAndEnabled) Focus(null);
     }
 
+    /// <summary>Ends every press without a click (the game is being held: its screens let go of the fingers).</summary>
+    internal void CancelPresses()
+    {
+        for (var i = 0; i < MaxFingers; i++)
+            if (_fingers[i] is { Active: true } f) Release(f, Array.Empty<Canvas>(), false);
+    }
+
     private void Handle(Finger f, Touch touch, IReadOnlyList<Canvas> canvases)
     {
         var data = f.Data;

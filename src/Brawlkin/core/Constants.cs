@@ -116,12 +116,15 @@ public static class Constants
     public const string WEAPON_VIDEO_ACCEPTED = "90003";
     public const string RANK_POINTS_CHANGED = "120000";
     public const string RANK_DIVISION_CHANGED = "120001";
+    public const string MISSION_COMPLETED = "180001";
     public const string SP_OFFER = "80002";
     public const string SP_VIDEO_REWARDED = "80001";
     public const string SP_VIDEO_ASKED = "200102";
     public const string SP_VIDEO_PATTERN = "200002";
     public const string CHEST_SILVER_OPENED = "150001";
     public const string CHEST_GOLD_OPENED = "150002";
+    public const string RANK_LEAVE_ASKED = "120004";
+    public const string LEVEL_LEAVE_ASKED = "140011";
 
     /// <summary>A new player's finished round n (1 to 10) is reported as the event id 110000 + n.</summary>
     public const int NEWER_ROUND_BASE = 110000;

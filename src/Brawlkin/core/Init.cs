@@ -7,7 +7,8 @@ namespace Brawlkin.Core;
 
 /// <summary>
 /// The launch: shows the splash, registers the channel SDK, loads the hub scene "Menu" in the
-/// background and lets it through when the splash ad closes (or fails, or never answers).
+/// background and lets it through when the splash ad closes (or fails, or does not show within the gate's
+/// time-out). The ad manager runs the splash's shown and closed actions on the main thread.
 /// </summary>
 public sealed class Init : Component
 {
@@ -40,6 +41,9 @@ public sealed class Init : Component
     /// <summary>Asks for the splash ad with its shown and closed actions (tests put a silent ad layer here).</summary>
     internal Action<Action, Action> RequestSplashAd { get; set; } = AdManagerOppo.getInstance().showSplashAd;
 
+    /// <summary>The splash's closing step, run when the splash never answered in time.</summary>
+    internal Action CancelSplashAd { get; set; } = AdManagerOppo.getInstance().closeSplashAd;
+
     protected override void Start()
     {
         splashRtf ??= splashIcon?.RectTransform;
@@ -57,7 +61,7 @@ public sealed class Init : Component
     public void AyncGo()
     {
         if (_gate is not null) return;
-        _gate = new SplashGate(Runtime.Scenes.LoadSceneAsync(HubScene, allowActivation: false));
+        _gate = new SplashGate(Runtime.Scenes.LoadSceneAsync(HubScene, allowActivation: false), () => CancelSplashAd());
         RequestSplashAd(OnSplashShown, OnSplashClosed);
     }
 
@@ -77,7 +81,11 @@ public sealed class Init : Component
         splashIcon.FadeTo(0f, 1f).OnComplete(() => secondSplash?.GameObject.SetActive(true));
     }
 
-    private void OnSplashShown() => screenImg?.SetActive(true);
+    private void OnSplashShown()
+    {
+        _gate?.Shown();
+        screenImg?.SetActive(true);
+    }
 
     private void OnSplashClosed() => _gate?.Close();
 

@@ -8,7 +8,8 @@ namespace Brawlkin.Duel;
 /// <summary>
 /// Builds scene "duel", one round: the camera that follows the fighters, the round's end controller,
 /// both fighters with their HP bars, the end banner, the barriers, the joystick canvas with the VS
-/// banner, the opening fade and the round start, which hands out the weapons.
+/// banner, the toolbar (home, settings, stamina; Escape presses its home), the opening fade and the round
+/// start, which hands out the weapons.
 /// </summary>
 public static class DuelScene
 {
@@ -48,6 +49,8 @@ public static class DuelScene
         camera.AddComponent(new cameraDualJoystick { Joueur = left.Part(rig.roles.jumpBody), Joueur2 = right.Part(rig.roles.jumpBody) });
         FadeIn(camera);
         var vs = BattleVSBuilder.Build(touch.GameObject.GetComponent<RectTransform>()!);
+        var toolbar = Core.TopToolbarView.Build(canvas.RectTransform, Core.ToolbarKind.Duel).GameObject;
+        vs.topToolbar = toolbar;
         var starter = new GameObject("GameBegin");
         var skin = starter.AddComponent(new SkinCtrl { Player1 = left.Root, Player2 = right.Root });
         var weapons = starter.AddComponent(new WeaponCtrl { Player1 = left.Root });
@@ -61,10 +64,12 @@ public static class DuelScene
             Player2 = right.Root,
             barriers = barriers,
             battleVS = vs,
+            topToolbar = toolbar,
             weaponCtrl = weapons,
             skinCtrl = skin,
         });
         starter.AddComponent<Core.SoundMusic>();
+        starter.AddComponent<Core.BackKey>();
     }
 
     /// <summary>The round opens out of black.</summary>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 using Brawlkin.Core;
 using Brawlkin.Engine;
@@ -17,6 +18,9 @@ namespace Brawlkin.Duel;
 public sealed partial class DuelSimulation : IDisposable
 {
     public const int RoundLimit = 3000;
+
+    /// <summary>A round won by a killing zone in fewer steps than this (5 s) is a quick fall.</summary>
+    public const int QuickFallSteps = 250;
 
     /// <summary>Steps a stuck scene may take to start a round before the run gives up.</summary>
     private const int LoadLimit = 600;
@@ -78,6 +82,7 @@ public sealed partial class DuelSimulation : IDisposable
             steps++;
         }
         var (p1, p2) = (StatUtil.currentWeapon, StatUtil.currentWeaponR);
+        var arena = BuiltArena();
         var outcome = fault is not null ? RoundEnd.Error
             : !end!.RoundOver ? RoundEnd.Timeout
             : GameManager.Instance.isLeftWin ? RoundEnd.LeftWin : RoundEnd.RightWin;
@@ -87,7 +92,7 @@ public sealed partial class DuelSimulation : IDisposable
         if (fault is null && outcome != RoundEnd.Timeout && NextScene(out var endFault) is null) fault = endFault;
         if (fault is not null || outcome == RoundEnd.Timeout) _runtime.Scenes.LoadScene(DuelScene.Name);
         if (fault is not null) outcome = RoundEnd.Error;
-        return new RoundResult(plan.Index, p1, p2, outcome, emptyBar && outcome != RoundEnd.Error, steps, _steps, _clashes, fault);
+        return new RoundResult(plan.Index, p1, p2, arena, outcome, emptyBar && outcome != RoundEnd.Error, steps, _steps, _clashes, fault);
     }
 
     /// <summary>The round's seed: the run's seed and the round's index mixed (SplitMix64), the same in every process.</summary>
@@ -128,6 +133,11 @@ public sealed partial class DuelSimulation : IDisposable
         ComputerForPlayer1();
         CollectBodies();
     }
+
+    /// <summary>The id of the arena the round's start built ("Map_{id}"), or 0.</summary>
+    private static int BuiltArena() =>
+        GameObject.FindObjectOfType<MapSpawns>()?.GameObject.Name is { } name && name.StartsWith("Map_", StringComparison.Ordinal)
+        && int.TryParse(name.AsSpan(4), NumberStyles.None, CultureInfo.InvariantCulture, out var id) ? id : 0;
 
     /// <summary>Forces player 1's arm to the computer; call it after the round's scene is built and before its first step.</summary>
     public static void ComputerForPlayer1()

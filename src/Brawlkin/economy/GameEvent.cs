@@ -18,6 +18,15 @@ public class GameEvent<T>
     /// <summary>Removes the first registration of <paramref name="listener"/>; true when there was one.</summary>
     public bool RemoveListener(Action<T> listener) => _listeners.Remove(listener);
 
+    /// <summary>Adds <paramref name="listener"/> unless it listens already: a manager set up twice still hears each raise once.</summary>
+    public void AddListenerOnce(Action<T> listener)
+    {
+        if (!_listeners.Contains(listener)) _listeners.Add(listener);
+    }
+
+    /// <summary>Drops every listener (tests start each case with a new process's managers).</summary>
+    internal void Clear() => _listeners.Clear();
+
     public void Invoke(T payload)
     {
         // A listener may add or remove listeners while it runs; those changes count from the next raise.

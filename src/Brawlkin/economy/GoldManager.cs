@@ -26,10 +26,6 @@ public sealed class GoldManager
     /// <summary>Raised with the new total after every change.</summary>
     public readonly GoldRefreshEvent goldRefreshEvent = new();
 
-    /// <summary>Whether debug mode is on: a gold video then pays <see cref="DEBUG_VIDEO_GOLD"/>.</summary>
-    // PENDING: debug mode (DebugManager.isDebugMode answers this once it exists)
-    internal static Func<bool> isDebugMode = () => false;
-
     public static GoldManager getInstance()
     {
         if (goldManager is not null) return goldManager;
@@ -38,11 +34,7 @@ public sealed class GoldManager
         return goldManager;
     }
 
-    internal static void Forget()
-    {
-        goldManager = null;
-        isDebugMode = () => false;
-    }
+    internal static void Forget() => goldManager = null;
 
     private static SaveData Save => SaveData.saveData;
     private static SystemConfig Table => ConfigsManager.getInstance().systemConfig;
@@ -103,7 +95,7 @@ public sealed class GoldManager
     public int buyGold(int gold)
     {
         if (!canBuyGold()) return 0;
-        if (isDebugMode())
+        if (DebugManager.getInstance().isDebugMode())
         {
             addGold(DEBUG_VIDEO_GOLD);
             return DEBUG_VIDEO_GOLD;

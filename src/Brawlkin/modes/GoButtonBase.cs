@@ -26,13 +26,11 @@ public abstract class GoButtonBase : Component
     protected abstract string DataName { get; }
 
     /// <summary>The idle and press armature names for a language of the localization.</summary>
-    public static (string wait, string action) NamesFor(string language) => language switch
+    public static (string wait, string action) NamesFor(string language)
     {
-        "English" => ("waityingwen", "actionyingwen"),
-        "Traditional" => ("waitfanti", "actionfanti"),
-        "Japanese" => ("waitriwen", "actionriwen"),
-        _ => ("waitjianti", "actionjianti"),
-    };
+        var suffix = DBones.LanguageSuffix(language);
+        return ("wait" + suffix, "action" + suffix);
+    }
 
     protected override void Start()
     {

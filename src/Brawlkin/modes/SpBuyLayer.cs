@@ -8,10 +8,10 @@ namespace Brawlkin.Modes;
 
 /// <summary>
 /// The stamina refill offer: 20 points for a rewarded video. While it is open game time is held, so the turning
-/// light and the stamina clock stand still. It pays only for a video it asked for itself; a refused request
-/// leaves it waiting, and a reward arriving later while it is still open pays and closes it.
+/// light and the stamina clock stand still. It pays only for a video it asked for itself (<see cref="RewardedOffer"/>):
+/// a refused request or a video closed early leaves it open and no longer waiting, so no later video pays it.
 /// </summary>
-public sealed class SpBuyLayer : Component
+public sealed class SpBuyLayer : Component, ICancelByEscape
 {
     public const string TAG = "SpBuyLayer";
 
@@ -22,9 +22,19 @@ public sealed class SpBuyLayer : Component
     public Action? onSkipped;
     public Transform? oLightEffect;
     public GameObject? buyBtn;
-    public bool isBuySP;
 
     private PauseHold? _hold;
+    private RewardedOffer? _offer;
+
+    /// <summary>True while this offer waits for the reward of the video it asked for.</summary>
+    public bool isBuySP
+    {
+        get => _offer?.Waiting ?? false;
+        set
+        {
+            if (_offer is not null) _offer.Waiting = value;
+        }
+    }
 
     /// <summary>Opens the offer under the scene's "ToastUI" layer.</summary>
     public static SpBuyLayer? showSpBuyLayer(Action? onAccepted = null, Action? onSkipped = null) =>
@@ -44,11 +54,7 @@ public sealed class SpBuyLayer : Component
         return layer;
     }
 
-    protected override void Awake()
-    {
-        AdManagerOppo.adManager.EnterAdScenario("sp_buy");
-        AdManagerOppo.adManager.onAdRewarded += OnAdRewarded;
-    }
+    protected override void Awake() => _offer = new RewardedOffer(this, OnVideoPaid, "sp_buy");
 
     protected override void OnEnable()
     {
@@ -63,18 +69,9 @@ public sealed class SpBuyLayer : Component
 
     protected override void OnDestroy()
     {
-        AdManagerOppo.adManager.onAdRewarded -= OnAdRewarded;
+        _offer?.Dispose();
         ReleaseHold();
     }
-
-    /// <summary>
-    /// Starts a rewarded video and answers whether one is being shown; tests stand in a refusing ad network here.
-    /// </summary>
-    internal static Func<string, bool> showRewardVideo = askAdManager;
-
-    private static bool askAdManager(string adId) => AdManagerOppo.adManager.showRewardVideo(adId);
-
-    internal static void Forget() => showRewardVideo = askAdManager;
 
     /// <summary>The video button: the press feedback on it, then the request.</summary>
     public void btnBuy()
@@ -86,19 +83,14 @@ public sealed class SpBuyLayer : Component
     private void requestVideo()
     {
         // The feedback runs on real time: the close button may have shut the offer in the meantime.
-        if (IsDestroyed || GameObject.DestroyRequested) return;
-        isBuySP = true;
+        if (IsDestroyed || GameObject.DestroyRequested || _offer is null) return;
         StatUtil.onEvent(Constants.SP_VIDEO_ASKED, new Dictionary<string, string>
         {
             ["pattern"] = GetStatPattern(),
             ["isfilled"] = AdManagerOppo.adManager.IsRewardVideoLoaded() ? "1" : "0",
             ["network"] = Game.Device.InternetReachable ? "1" : "0",
         });
-        if (!showRewardVideo(AdConfig.AD_ID_REWARD))
-        {
-            NoticeMessage.showNotices("UI/VideoLoading");
-            return;
-        }
+        if (!_offer.Request()) return;
         StatUtil.onEvent(Constants.AD_REWARD, new Dictionary<string, string>
         {
             [Constants.WEAPON_NUM] = WeaponManager.getInstance().countOwned().ToString(System.Globalization.CultureInfo.InvariantCulture),
@@ -113,6 +105,8 @@ public sealed class SpBuyLayer : Component
         onSkipped?.Invoke();
         hide();
     }
+
+    public void CancelByEscape() => btnClose();
 
     public void hide()
     {
@@ -129,10 +123,8 @@ public sealed class SpBuyLayer : Component
         _ => "0",
     };
 
-    private void OnAdRewarded(object sender, AdRewardEventArgs e)
+    private void OnVideoPaid()
     {
-        if (!isBuySP || IsDestroyed || GameObject.DestroyRequested) return;
-        isBuySP = false;
         SpManager.getInstance().rewardSP();
         StatUtil.onEvent(Constants.SP_VIDEO_REWARDED, new Dictionary<string, string> { ["param"] = "0" });
         StatUtil.onEvent(Constants.SP_VIDEO_PATTERN, new Dictionary<string, string> { ["pattern"] = GetStatPattern() });

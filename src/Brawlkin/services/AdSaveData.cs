@@ -2,10 +2,10 @@ using Brawlkin.Core;
 
 namespace Brawlkin.Services;
 
-/// <summary>Ad counters; written from the ad SDK's callback thread, so change them through <see cref="SaveData.Change"/>.</summary>
+/// <summary>Ad counters, written only by the ad manager (through <see cref="SaveData.Change"/>, which saves).</summary>
 public sealed class AdSaveData
 {
-    /// <summary>Rewarded videos completed.</summary>
+    /// <summary>Rewarded videos paid out.</summary>
     public int rvTimes;
 
     /// <summary>Interstitials closed.</summary>

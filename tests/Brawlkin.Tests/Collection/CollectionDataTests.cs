@@ -106,44 +106,9 @@ public sealed class CollectionDataTests : IDisposable
 
     /// <summary>
     /// The shipped icons whose pixels are not what the art draws now (tools/IconGen was not run after a change).
-    /// A step of 2 in a channel is let pass: another machine's maths library may round an edge differently.
     /// </summary>
     private IEnumerable<string> Stale(Dictionary<int, byte[]> icons, Func<int, string> name) =>
-        icons.Where(i => !Alike(ReadPng(_t.Game.Runtime.Assets.Resolve(name(i.Key), ".png")!), i.Value)).Select(i => $"{name(i.Key)} is stale");
-
-    private static bool Alike(byte[] a, byte[] b) => a.Length == b.Length && a.Zip(b).All(p => Math.Abs(p.First - p.Second) <= 2);
-
-    /// <summary>The RGBA pixels of a PNG as our icon writer makes them (8-bit RGBA, row filters none, sub or up).</summary>
-    private static byte[] ReadPng(string file)
-    {
-        var bytes = File.ReadAllBytes(file);
-        var width = System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(16));
-        var height = System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(20));
-        var data = new MemoryStream();
-        for (var at = 8; at < bytes.Length;)
-        {
-            var length = System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(at));
-            if (System.Text.Encoding.ASCII.GetString(bytes, at + 4, 4) == "IDAT") data.Write(bytes, at + 8, length);
-            at += length + 12;
-        }
-        data.Position = 0;
-        var raw = new MemoryStream();
-        using (var zlib = new System.IO.Compression.ZLibStream(data, System.IO.Compression.CompressionMode.Decompress)) zlib.CopyTo(raw);
-        var filtered = raw.ToArray();
-        var stride = width * 4;
-        var rgba = new byte[stride * height];
-        for (var y = 0; y < height; y++)
-        {
-            var filter = filtered[y * (stride + 1)];
-            Assert.InRange(filter, 0, 2);
-            for (var i = 0; i < stride; i++)
-            {
-                var predicted = filter switch { 1 => i >= 4 ? rgba[y * stride + i - 4] : 0, 2 => rgba[(y - 1) * stride + i], _ => 0 };
-                rgba[y * stride + i] = (byte)(filtered[y * (stride + 1) + 1 + i] + predicted);
-            }
-        }
-        return rgba;
-    }
+        icons.Where(i => !PngPixels.Alike(PngPixels.Read(_t.Game.Runtime.Assets.Resolve(name(i.Key), ".png")!), i.Value)).Select(i => $"{name(i.Key)} is stale");
 
     /// <summary>What is wrong with a drawn icon: paint on its outermost pixels, or hardly any paint at all.</summary>
     private static string? Fault(byte[] rgba, int size, string what)

@@ -160,6 +160,7 @@ public sealed class DamagedProfileTests : IDisposable
         Assert.Single(_lines, l => l.Contains("cannot save to"));
 
         // Left open across a scene change, it comes back in the next screen; once answered, never again.
+        runtime.Prefs.SetInt(HomePageCtrl.PrivacyShownKey, 1); // home's first-visit notice is not this test's
         runtime.Scenes.LoadScene("Main");
         runtime.Frames(5);
         dialog = Assert.Single(GameObject.FindObjectsOfType<AlertDialog>());
@@ -182,6 +183,7 @@ public sealed class DamagedProfileTests : IDisposable
         using var runtime = Start();
         runtime.RunUntilScene("Guide1");
         VexloLocalization.CurrentLanguage = "Japanese";
+        runtime.Prefs.SetInt(HomePageCtrl.PrivacyShownKey, 1);
         runtime.Scenes.LoadScene("Main");
         runtime.Frames(5);
         var dialog = Assert.Single(GameObject.FindObjectsOfType<AlertDialog>());

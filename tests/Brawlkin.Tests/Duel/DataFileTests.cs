@@ -39,12 +39,7 @@ public class DataFileTests
     }
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(20)]
-    [InlineData(27)]
-    [InlineData(30)]
+    [MemberData(nameof(ArenaTests.TableArenas), MemberType = typeof(ArenaTests))]
     public void TheShippedArenasAreWhole(int id)
     {
         var text = ShippedAssets().LoadText(MapReader.PathOf(id));

@@ -53,15 +53,24 @@ public class DuelCommandLineTests
     [Fact]
     public void ASeededSimulatedDuelOfSwordAgainstHammerEndsItsRoundsWithinTheLimitAndClashes()
     {
-        using var sim = Simulation(seed: 4, "--simulate-duels", "3", "--p1", "Sword", "--p2", "Hammer", "--ai", "9", "--map", "1");
-        var tally = sim.RunRounds(3);
+        using var sim = Simulation(seed: 4, "--simulate-duels", "3", "--p1", "Sword", "--p2", "Hammer", "--ai", "9", "--map", "7");
+        var tally = new SimulationTally();
+        for (var i = 0; i < 3; i++)
+        {
+            var round = sim.RunRound(new RoundPlan(i, 1, 2));
+            Assert.Equal((1, 2, 7), (round.Player1Weapon, round.Player2Weapon, round.Arena));
+            tally.Add(round);
+        }
         Assert.Equal(3, tally.Rounds);
         Assert.Equal(0, tally.Errors);
         Assert.Equal(0, tally.Timeouts);
         Assert.Equal(3, tally.LeftWins + tally.RightWins);
         Assert.InRange(tally.RoundSteps, 3, 3 * DuelSimulation.RoundLimit);
+        Assert.Equal(3, tally.EndsByHp + tally.EndsByZone);
+        Assert.InRange(tally.QuickFalls, 0, tally.EndsByZone);
+        Assert.Equal(7, GameManager.Instance.map);
         Assert.True(tally.Clashes > 0, "the sword and the hammer never clashed");
-        Assert.Matches(@"^rounds: 3, left wins: \d, right wins: \d, timeouts: 0, mean steps: \d+, clashes: \d+, errors: 0, steps/s: \d+, rounds/s: [\d.]+$", tally.Summary(1.0));
+        Assert.Matches(@"^rounds: 3, left wins: \d, right wins: \d, timeouts: 0, by zone: \d, mean steps: \d+, clashes: \d+, errors: 0, steps/s: \d+, rounds/s: [\d.]+$", tally.Summary(1.0));
     }
 
     [Fact]

@@ -27,7 +27,8 @@ public class FighterMovementTests
     [Fact]
     public void AStickHeldRightWalksTheTorsoRightWithAlternatingLegs()
     {
-        using var runtime = DuelHarness.Duel();
+        // On flat ground, standing where the fighter was built: the stride's count of swaps is that of a known start.
+        using var runtime = DuelHarness.Round(DuelType.Two, new FunPatternDuelData { map = 1 });
         runtime.Steps(20);
         var torso = DuelHarness.Body("Corps");
         var start = torso.Position.X;

@@ -38,6 +38,8 @@ public sealed class RigNumbersTests : IDisposable
         { MapReader.PathOf(1), "pieces/0/size/0", "1e6", "size" },
         { MapReader.PathOf(1), "pieces/0/rotation", "1e9", "rotation" },
         { MapReader.PathOf(1), "background/0", "7", "background" },
+        { MapReader.PathOf(1), "pieces/0/parallax", "1.5", "parallax" },
+        { MapReader.PathOf(1), "barriers/color/0", "-1", "barriers colour" },
         { "Weapons/Sword", "objects/0/body/mass", "1e30", "mass" },
         { "Weapons/Sword", "objects/0/parts/0/radius", "1e30", "radius" },
         { "Weapons/Sword", "objects/0/parts/1/at/0", "-1e12", "lies outside" },

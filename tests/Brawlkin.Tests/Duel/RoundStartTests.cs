@@ -2,6 +2,7 @@ using Brawlkin.Core;
 using Brawlkin.Duel;
 using Brawlkin.Engine;
 using Brawlkin.Modes;
+using Brawlkin.Services;
 using Raylib_cs;
 using Image = Brawlkin.Engine.Image;
 
@@ -37,13 +38,49 @@ public class RoundStartTests
         Assert.Null(GameObject.Find(JoystickCanvas.Name + "/" + BattleVS.ObjectName));
         Assert.True(runtime.Time.IsPaused);
 
+        runtime.Steps(60); // the ad loads (1 s of real time) while the offer holds the duel
         offer!.btnBuy();
         runtime.Steps(20); // the button's press feedback runs first, on real time
+        Assert.IsType<RewardVideoOverlay>(Assert.Single(runtime.Overlays.Open));
+        Assert.False(Begin.Released);
+        runtime.Steps(300); // a headless run's video plays its 5 s and closes itself
+        Assert.Empty(runtime.Overlays.Open);
         Assert.True(Begin.Released);
         Assert.NotNull(GameObject.Find("Sword1"));
         Assert.Equal(RigidbodyConstraints2D.None, Limb("pied 1"));
         Assert.NotNull(GameObject.Find(JoystickCanvas.Name + "/" + BattleVS.ObjectName));
         Assert.False(runtime.Time.IsPaused);
+    }
+
+    [Fact]
+    public void ARoundStartShowsAnInterstitialOnlyWhenPacedReportsItAndTheRoundStandsStillUnderIt()
+    {
+        var clock = new FakeClock(GameTest.Start);
+        using var runtime = GameTestRuntime.Boot(DuelScene.Name, new RuntimeSettings { Seed = 1, Clock = clock });
+        var stats = new Tests.Services.RecordingAnalyticsSink();
+        StatUtil.Sink = stats;
+        var hub = GameManager.Instance;
+        hub.SetDuel(DuelType.One, new FunPatternDuelData { player1Weapon = 1, player2Weapon = 2, map = 1 });
+        hub.startDuel();
+        runtime.RunSeconds(1.5f);               // the first round runs while the ads load: too early for one
+        Assert.Empty(runtime.Overlays.Open);
+        Assert.DoesNotContain("event ad_int", stats.Calls);
+
+        clock.Advance(TimeSpan.FromSeconds(105));
+        runtime.Scenes.LoadScene(DuelScene.Name); // the next round
+        runtime.Steps(1);
+        Assert.IsType<InterstitialAdOverlay>(Assert.Single(runtime.Overlays.Open));
+        var report = stats.Params[stats.Calls.IndexOf("event ad_int")]!;
+        Assert.Equal("entertainment_over", report["enter_type"]);
+
+        var head = DuelHarness.Body("Tete");
+        var (steps, at) = (runtime.Time.FixedStepCount, head.Position);
+        runtime.Steps(100);
+        Assert.Equal((steps, at), (runtime.Time.FixedStepCount, head.Position));
+        runtime.Overlays.Open[0].Close();
+        runtime.Steps(40);                      // the heads are let go after their first 24 steps
+        Assert.Equal(steps + 40, runtime.Time.FixedStepCount);
+        Assert.NotEqual(at, head.Position);
     }
 
     [Fact]
@@ -112,17 +149,18 @@ public class RoundStartTests
     }
 
     // Moves are along the barrier's own axes, once however often the round start asks; a barrier the scene
-    // lacks is skipped with a warning, and an open arena switches every barrier off.
+    // lacks is skipped with a warning; the barriers take the arena's colour; an open arena switches every barrier off.
     [Fact]
     public void AnArenaFileDeclaringBarrierMovesGetsThemAppliedOnce()
     {
         using var runtime = DuelHarness.Empty();
         const string text = """
             { "pieces": [ { "kind": "ground", "position": [0, 0] } ],
-              "barriers": { "moves": [ { "index": 1, "by": [0, 2] }, { "index": 7, "by": [1, 1] } ] } }
+              "barriers": { "moves": [ { "index": 1, "by": [0, 2] }, { "index": 7, "by": [1, 1] } ], "color": [1, 0, 0] } }
             """;
         Assert.True(MapReader.TryParse(text, out var map, out var error), error);
         var barriers = Enumerable.Range(0, 3).Select(i => new GameObject("Barrier " + i)).ToList();
+        var sprites = barriers.Select(b => b.AddComponent<SpriteRenderer>()).ToList();
         barriers[1].Transform.Rotation = 90f;
         var arena = MapBuilder.Build(map, 99).GetComponent<ArenaBarriers>()!;
         var warnings = new List<string>();
@@ -135,6 +173,7 @@ public class RoundStartTests
         Assert.Equal(0f, barriers[1].Transform.Position.Y, 3);
         Assert.Equal(System.Numerics.Vector2.Zero, barriers[0].Transform.Position);
         Assert.Single(warnings, w => w.Contains("barrier 7"));
+        Assert.All(sprites, s => Assert.Equal(new Color(255, 0, 0, 255), s.Color));
 
         var open = MapBuilder.Build(new MapFile { pieces = map.pieces, barriers = new MapBarriers { kept = false } }, 98);
         open.GetComponent<ArenaBarriers>()!.ApplyTo(barriers);

@@ -7,18 +7,18 @@ public sealed class SimulationTallyTests
 {
     private static readonly RoundResult[] Rounds =
     {
-        new(0, 1, 2, RoundEnd.LeftWin, true, 300, 500, 2, null),
-        new(1, 1, 2, RoundEnd.RightWin, false, 100, 300, 0, null),
-        new(2, 2, 1, RoundEnd.Error, false, 40, 40, 1, "NullReferenceException: boom"),
-        new(3, 2, 2, RoundEnd.Timeout, false, 3000, 3000, 5, null),
-        new(4, 1, 1, RoundEnd.Error, false, 7, 7, 0, "\"Corps\" at <NaN, 0> moving <0, 0>"),
+        new(0, 1, 2, 1, RoundEnd.LeftWin, true, 300, 500, 2, null),
+        new(1, 1, 2, 1, RoundEnd.RightWin, false, 100, 300, 0, null),
+        new(2, 2, 1, 1, RoundEnd.Error, false, 40, 40, 1, "NullReferenceException: boom"),
+        new(3, 2, 2, 1, RoundEnd.Timeout, false, 3000, 3000, 5, null),
+        new(4, 1, 1, 1, RoundEnd.Error, false, 7, 7, 0, "\"Corps\" at <NaN, 0> moving <0, 0>"),
     };
 
     [Fact]
     public void TheLineCountsEveryKindOfEndAndNamesTheLowestRoundsError()
     {
         var tally = Tally(Rounds);
-        Assert.Equal("rounds: 5, left wins: 1, right wins: 1, timeouts: 1, mean steps: 689, clashes: 8, errors: 2, steps/s: 3847, rounds/s: 5.0 (first error: round 3: NullReferenceException: boom)",
+        Assert.Equal("rounds: 5, left wins: 1, right wins: 1, timeouts: 1, by zone: 1, mean steps: 689, clashes: 8, errors: 2, steps/s: 3847, rounds/s: 5.0 (first error: round 3: NullReferenceException: boom)",
             tally.Summary(1.0));
         Assert.Equal((1, 1), (tally.EndsByHp, tally.EndsByZone));
     }

@@ -128,7 +128,7 @@ public sealed class GoldTests : IDisposable
     [Fact]
     public void DebugModePaysItsFixedAmountAndKeepsTheUse()
     {
-        GoldManager.isDebugMode = () => true;
+        DebugManager.getInstance().switchOn();
 
         Assert.Equal(GoldManager.DEBUG_VIDEO_GOLD, G.acceptVideoGold());
 

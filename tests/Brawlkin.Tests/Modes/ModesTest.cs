@@ -69,7 +69,6 @@ internal sealed class ModesTest : IDisposable
         MapManager.Install(null);
         ChapterManager.Install(null);
         RankManager.Install(null);
-        SpBuyLayer.Forget();
         if (SpManager.spManager is { } stamina)
         {
             stamina.CancelInvoke();

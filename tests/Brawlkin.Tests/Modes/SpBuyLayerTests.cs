@@ -2,6 +2,7 @@ using Brawlkin.Core;
 using Brawlkin.Engine;
 using Brawlkin.Modes;
 using Brawlkin.Services;
+using Brawlkin.Tests.Services;
 
 namespace Brawlkin.Tests.Modes;
 
@@ -42,27 +43,34 @@ public class SpBuyLayerTests
     }
 
     [Fact]
-    public void AWatchedVideoPays20AndCloses()
+    public void AWatchedVideoPays20OnceAndCloses()
     {
         using var t = new ModesTest();
+        var ads = new AdKit(t.Runtime);
+        ads.LoadAll();
         ToastLayer(t);
         t.Save.SP = 0;
         var accepted = 0;
         var layer = SpBuyLayer.showSpBuyLayer(() => accepted++, null)!;
         layer.btnBuy();
-        Assert.Equal(0, t.Save.SP);          // the reward arrives through the main-thread queue
-        t.Game.Frames(2);
+        Assert.True(layer.isBuySP);
+        Assert.Contains($"event {Constants.AD_REWARD}", t.Analytics.Calls);
+        Assert.IsType<RewardVideoOverlay>(ads.Showing);
+        ads.Seconds(AdKit.VideoSeconds - 0.5f);
+        Assert.Equal(0, t.Save.SP);          // nothing before the video's end
+        ads.WatchVideo();
         Assert.Equal(20, t.Save.SP);
         Assert.Equal(1, accepted);
         Assert.True(layer.IsDestroyed);
         Assert.False(t.Runtime.Time.IsPaused);
-        Assert.Contains($"event {Brawlkin.Core.Constants.AD_REWARD}", t.Analytics.Calls);
+        Assert.Equal(1, AdKit.Counters.rvTimes);
     }
 
     [Fact]
     public void ARewardAskedForByAnotherScreenIsIgnored()
     {
         using var t = new ModesTest();
+        new AdKit(t.Runtime);
         ToastLayer(t);
         t.Save.SP = 3;
         var layer = SpBuyLayer.showSpBuyLayer()!;
@@ -70,80 +78,67 @@ public class SpBuyLayerTests
         t.Game.Frames(2);
         Assert.Equal(3, t.Save.SP);
         Assert.False(layer.IsDestroyed);
-
-        layer.isBuySP = true;                 // as after a refused request: still waiting
-        AdManagerOppo.adManager.handleAdRewarded(AdConfig.AD_ID_REWARD);
-        t.Game.Frames(2);
-        Assert.Equal(23, t.Save.SP);
-        Assert.True(layer.IsDestroyed);
     }
 
     [Fact]
-    public void ARefusedVideoSaysSoInAToastAndKeepsWaiting()
+    public void ARefusedVideoSaysSoInAToastAndStopsWaiting()
     {
         using var t = new ModesTest();
         GameTemplates.RegisterScreens(t.Runtime.Templates);
         LocalizationSetup.Ensure();
         VexloLocalization.CurrentLanguage = "English";
+        new AdKit(t.Runtime, new AdSimulationSettings { fill = false, loadDelaySeconds = AdKit.LoadDelay });
         ToastLayer(t);
         t.Save.SP = 2;
-        var asked = 0;
-        SpBuyLayer.showRewardVideo = _ =>
-        {
-            asked++;
-            return false;
-        };
         var layer = SpBuyLayer.showSpBuyLayer()!;
         layer.btnBuy();
 
-        Assert.Equal(1, asked);
         var toast = Assert.Single(GameObject.FindObjectsOfType<NoticeMessage>());
         Assert.Equal(VexloLocalization.GetTranslationText("UI/VideoLoading"), toast.content!.Text);
         Assert.StartsWith("The video", toast.content.Text);
-        Assert.DoesNotContain($"event {Brawlkin.Core.Constants.AD_REWARD}", t.Analytics.Calls);
-        Assert.True(layer.isBuySP);
+        Assert.DoesNotContain($"event {Constants.AD_REWARD}", t.Analytics.Calls);
+        Assert.False(layer.isBuySP);
         t.Game.Frames(2);
         Assert.False(layer.IsDestroyed);
         Assert.True(t.Runtime.Time.IsPaused);
 
-        AdManagerOppo.adManager.handleAdRewarded(AdConfig.AD_ID_REWARD); // the video turns up after all
+        AdManagerOppo.adManager.handleAdRewarded(AdConfig.AD_ID_REWARD); // a video another screen asked for
         t.Game.Frames(2);
-        Assert.Equal(22, t.Save.SP);
-        Assert.True(layer.IsDestroyed);
+        Assert.Equal(2, t.Save.SP);
+        Assert.False(layer.IsDestroyed);
+        layer.btnClose();
     }
 
     [Fact]
     public void TheVideoIsAskedForAfterThePressFeedbackAndNotWhenTheOfferClosedMeanwhile()
     {
         using var t = new ModesTest();
+        var ads = new AdKit(t.Runtime);
+        ads.LoadAll();
         ToastLayer(t);
-        var asked = 0;
-        SpBuyLayer.showRewardVideo = _ =>
-        {
-            asked++;
-            return true;
-        };
         var layer = SpBuyLayer.showSpBuyLayer()!;
         var button = new GameObject("BuyBtn");
         button.Transform.SetParent(layer.Transform);
         layer.buyBtn = button;
 
         layer.btnBuy();
-        Assert.Equal(0, asked);
         Assert.False(layer.isBuySP);
+        Assert.Empty(t.Runtime.Overlays.Open);
         t.Game.Frames(3, 0.1f);           // 0.2 s of real time, the game paused by the offer
-        Assert.Equal(1, asked);
         Assert.True(layer.isBuySP);
+        Assert.IsType<RewardVideoOverlay>(ads.Showing);
+        ads.Press("Close");
 
         var second = SpBuyLayer.showSpBuyLayer()!;
         var secondButton = new GameObject("BuyBtn");
         secondButton.Transform.SetParent(second.Transform);
         second.buyBtn = secondButton;
+        ads.LoadAll();
         second.btnBuy();
         second.btnClose();
         t.Game.Frames(3, 0.1f);
-        Assert.Equal(1, asked);
-        layer.btnClose(); // the ad manager outlives the test's runtime: leave no offer listening to it
+        Assert.Empty(t.Runtime.Overlays.Open);
+        layer.btnClose();
     }
 
     [Fact]

@@ -2,6 +2,9 @@ using System.Numerics;
 using Brawlkin.Core;
 using Brawlkin.Engine;
 using Brawlkin.Modes;
+using Brawlkin.Services;
+
+using Brawlkin.Tests.Services;
 
 namespace Brawlkin.Tests.Modes;
 
@@ -67,6 +70,8 @@ public class StaminaScreensTests
     public void ClickingTheBarThenTheVideoButtonRefills()
     {
         using var t = new ModesTest();
+        var ads = new AdKit(t.Runtime);
+        ads.LoadAll();
         var root = Screen(t);
         SpBarView.Build(root, new Vector2(600, 400));
         GameObject.Find("ToastUI")!.Transform.SetAsLastSibling(); // screens open above the page
@@ -83,8 +88,11 @@ public class StaminaScreensTests
 
         Click(t, new Vector2(0, -210));    // "Watch video"
         t.Game.Frames(1);                  // the press feedback (0.2 s of real time) comes before the request
-        Assert.Equal(0, t.Save.SP);
+        Assert.Empty(t.Runtime.Overlays.Open);
         t.Game.Frames(2);
+        Assert.IsType<RewardVideoOverlay>(ads.Showing);
+        Assert.Equal(0, t.Save.SP);
+        ads.WatchVideo();
         Assert.Equal(20, t.Save.SP);
         Assert.Null(GameObject.FindObjectOfType<SpBuyLayer>());
         Assert.False(t.Runtime.Time.IsPaused);

@@ -11,6 +11,9 @@ public sealed class LanguageList
     public sealed class Entry
     {
         public string name = "";
+
+        /// <summary>The language's name in itself, as the settings offer it ("日本語").</summary>
+        public string native = "";
         public List<string> cultures = new();
         public string file = "";
     }

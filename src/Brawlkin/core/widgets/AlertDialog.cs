@@ -7,7 +7,7 @@ namespace Brawlkin.Core;
 /// time still with a pause hold of its own, so closing it lets time run again only when no other screen
 /// holds it too.
 /// </summary>
-public sealed class AlertDialog : Component
+public sealed class AlertDialog : Component, ICancelByEscape
 {
     public const string TemplatePath = "Prefabs/UI/AlertDialog";
     public const string Holder = "AlertDialog";
@@ -49,6 +49,13 @@ public sealed class AlertDialog : Component
         this.yesCondition = yesCondition;
     }
 
+    /// <summary>A notice with one answer: the no button goes and the yes button moves to the middle.</summary>
+    public void OnlyYes()
+    {
+        noBtn?.GameObject.SetActive(false);
+        if (yesBtn?.GetComponent<RectTransform>() is { } yes) yes.AnchoredPosition = new System.Numerics.Vector2(0, yes.AnchoredPosition.Y);
+    }
+
     public void btnYes()
     {
         if (yesBtn is null) Yes();
@@ -62,6 +69,8 @@ public sealed class AlertDialog : Component
     }
 
     public void btnCancel() => Close(AlertSelect.Cancel);
+
+    public void CancelByEscape() => btnCancel();
 
     /// <summary>True while the dialog holds game time.</summary>
     public bool HoldsTime => _hold is { Released: false };

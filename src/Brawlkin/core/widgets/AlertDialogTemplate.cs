@@ -25,15 +25,8 @@ internal static class AlertDialogTemplate
         var backdrop = root.AddComponent<Image>();
         backdrop.Color = WidgetStyle.Backdrop;
 
-        var edge = UIBuilder.Image(rect, "Frame", Vector2.Zero, PanelSize + new Vector2(12, 12), WidgetStyle.PanelEdge, ImageShape.RoundedRectangle);
-        edge.CornerRadius = 34;
-        var panel = UIBuilder.Image(edge.RectTransform, "Panel", Vector2.Zero, PanelSize, WidgetStyle.Panel, ImageShape.RoundedRectangle);
-        panel.CornerRadius = 30;
-        var p = panel.RectTransform;
-
-        var title = WidgetParts.LocalizedLabel(p, "Title", "UI/Tips", TitlePos, TitleSize, 56, WidgetStyle.Title);
-        title.Effect = TextEffect.Shadow;
-        title.EffectDistance = new Vector2(3, 3);
+        var p = WidgetParts.FramedPanel(rect, PanelSize);
+        var title = WidgetParts.DialogTitle(p, "UI/Tips", TitlePos, TitleSize);
         var detail = WidgetParts.LocalizedLabel(p, "Detail", "", DetailPos, DetailSize, 42, WidgetStyle.Text);
 
         var yes = WidgetParts.ShadowButton(p, "YesButton", "UI/OK", YesPos, ButtonSize, WidgetStyle.YesButton);

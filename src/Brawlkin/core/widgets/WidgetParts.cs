@@ -15,6 +15,25 @@ internal static class WidgetParts
         return label;
     }
 
+    /// <summary>A dialog's panel: a rounded panel inside a yellow frame, centred on <paramref name="parent"/>.</summary>
+    public static RectTransform FramedPanel(RectTransform parent, Vector2 size)
+    {
+        var edge = UIBuilder.Image(parent, "Frame", Vector2.Zero, size + new Vector2(12, 12), WidgetStyle.PanelEdge, ImageShape.RoundedRectangle);
+        edge.CornerRadius = 34;
+        var panel = UIBuilder.Image(edge.RectTransform, "Panel", Vector2.Zero, size, WidgetStyle.Panel, ImageShape.RoundedRectangle);
+        panel.CornerRadius = 30;
+        return panel.RectTransform;
+    }
+
+    /// <summary>A dialog's title: large, yellow, with a shadow.</summary>
+    public static Label DialogTitle(RectTransform panel, string key, Vector2 position, Vector2 size)
+    {
+        var title = LocalizedLabel(panel, "Title", key, position, size, 56, WidgetStyle.Title);
+        title.Effect = TextEffect.Shadow;
+        title.EffectDistance = new Vector2(3, 3);
+        return title;
+    }
+
     /// <summary>A rounded button: its label is a dark "ShadowText" with the white "Text" just above it.</summary>
     public static Button ShadowButton(RectTransform parent, string name, string key, Vector2 position, Vector2 size, Color color, float fontSize = 40)
     {

@@ -4,8 +4,8 @@ using Brawlkin.Engine;
 namespace Brawlkin.Duel;
 
 /// <summary>
-/// On the built arena: its file's use of the duel scene's barriers, applied by the round start. The arena is
-/// built once per round, so a second call in the same round changes nothing.
+/// On the built arena: its file's use of the duel scene's barriers (kept, moved or switched off, and their colour),
+/// applied by the round start. The arena is built once per round, so a second call in the same round changes nothing.
 /// </summary>
 public sealed class ArenaBarriers : Component
 {
@@ -17,6 +17,7 @@ public sealed class ArenaBarriers : Component
     {
         if (Applied) return;
         Applied = true;
+        Paint(sceneBarriers);
         if (!barriers.kept)
         {
             foreach (var barrier in sceneBarriers) barrier.SetActive(false);
@@ -32,5 +33,14 @@ public sealed class ArenaBarriers : Component
             var barrier = sceneBarriers[move.index].Transform;
             barrier.Position += barrier.TransformDirection(new Vector2(move.by[0], move.by[1]));
         }
+    }
+
+    /// <summary>The barriers take the arena's colour for them, so that they look part of it.</summary>
+    private void Paint(IReadOnlyList<GameObject> sceneBarriers)
+    {
+        if (barriers.color.Length < 3) return;
+        var colour = ArenaLooks.ToColor(barriers.color, ArenaLooks.Wall);
+        foreach (var barrier in sceneBarriers)
+            if (barrier.GetComponent<SpriteRenderer>() is { } sprite) sprite.Color = colour;
     }
 }

@@ -17,7 +17,7 @@ public static class ArenaLooks
     public static void AddSprite(GameObject go, MapPiece p)
     {
         var sprite = go.AddComponent<SpriteRenderer>();
-        sprite.SortingLayerName = p.kind == "zone" ? "Foreground" : "Scenery";
+        sprite.SortingLayerName = SortingLayerOf(p);
         sprite.SortingOrder = p.order;
         sprite.Color = ToColor(p.color, DefaultOf(p));
         switch (p.shape)
@@ -31,14 +31,28 @@ public static class ArenaLooks
                 sprite.Points = p.points.Select(q => new Vector2(q[0], q[1])).ToArray();
                 break;
             default:
-                sprite.Shape = p.kind == "decor" ? SpriteShape.Rectangle : SpriteShape.RoundedBox;
-                sprite.CornerRadius = MathF.Min(0.2f, MathF.Min(p.size[0], p.size[1]) / 4);
+                sprite.Shape = DrawnOnly(p) ? SpriteShape.Rectangle : SpriteShape.RoundedBox;
+                sprite.CornerRadius = CornerOf(p);
                 sprite.Size = new Vector2(p.size[0], p.size[1]);
                 break;
         }
     }
 
-    private static Color DefaultOf(MapPiece p) => p.kind switch
+    /// <summary>Zones are drawn over the fighters, the backdrop behind everything, the rest among the scenery.</summary>
+    public static string SortingLayerOf(MapPiece p) => p.kind switch
+    {
+        "zone" => "Foreground",
+        "backdrop" => "Background",
+        _ => "Scenery",
+    };
+
+    /// <summary>Decor and backdrop pieces have sharp corners; the solid pieces' boxes are rounded a little.</summary>
+    public static bool DrawnOnly(MapPiece p) => p.kind is "decor" or "backdrop";
+
+    /// <summary>The corner radius a solid box is drawn with.</summary>
+    public static float CornerOf(MapPiece p) => DrawnOnly(p) ? 0f : MathF.Min(0.2f, MathF.Min(p.size[0], p.size[1]) / 4);
+
+    public static Color DefaultOf(MapPiece p) => p.kind switch
     {
         "zone" => Zone,
         "surface" => Surface,

@@ -6,14 +6,15 @@ namespace Brawlkin.Duel;
 
 /// <summary>
 /// Builds an arena file as the template "Prefabs/Map/Map_{n}": static ground on the scenery layer tagged "sol",
-/// "rebond" or "mur", hook surfaces on the surface layer, killing zones, decor, the spawn points, the props and
-/// what the arena does with the duel scene's barriers.
+/// "rebond" or "mur", hook surfaces on the surface layer, killing zones, decor, the backdrop in its parallax
+/// layers, the spawn points, the props and what the arena does with the duel scene's barriers.
 /// </summary>
 public static class MapBuilder
 {
     public const string TemplateFolder = "Prefabs/Map";
 
     /// <summary>Builders of arena props by name, filled by the arena props code; unknown names are skipped.</summary>
+    // PENDING: arena props and hazards (mines, collapsing and breakable blocks, electric fields, rotating and moving platforms, the growth pickup register here)
     public static readonly Dictionary<string, Func<MapProp, GameObject>> Props = new(StringComparer.Ordinal);
 
     public static string TemplateOf(int id) => $"{TemplateFolder}/Map_{id}";
@@ -34,7 +35,9 @@ public static class MapBuilder
     public static GameObject Build(MapFile map, int id)
     {
         var root = new GameObject($"Map_{id}");
-        foreach (var piece in map.pieces) BuildPiece(piece).Transform.SetParent(root.Transform);
+        var layers = new Dictionary<float, Transform>();
+        foreach (var piece in map.pieces)
+            BuildPiece(piece).Transform.SetParent(piece.kind == "backdrop" ? LayerOf(piece.parallax, layers, root) : root.Transform);
         foreach (var prop in map.props) BuildProp(prop)?.Transform.SetParent(root.Transform);
         root.AddComponent(new MapBackground { color = ArenaLooks.ToColor(map.background, ArenaLooks.Sky) });
         root.AddComponent(new MapSpawns
@@ -44,6 +47,18 @@ public static class MapBuilder
         });
         root.AddComponent(new ArenaBarriers { barriers = map.barriers });
         return root;
+    }
+
+    /// <summary>The backdrop pieces of one depth share a layer that follows the camera.</summary>
+    private static Transform LayerOf(float parallax, Dictionary<float, Transform> layers, GameObject root)
+    {
+        if (layers.TryGetValue(parallax, out var layer)) return layer;
+        var go = new GameObject($"Backdrop {parallax.ToString(System.Globalization.CultureInfo.InvariantCulture)}");
+        go.Transform.SetParent(root.Transform);
+        go.Transform.Position = DuelScene.CameraAt;
+        go.AddComponent(new ParallaxLayer { parallax = parallax });
+        layers.Add(parallax, go.Transform);
+        return go.Transform;
     }
 
     private static GameObject BuildPiece(MapPiece p)

@@ -2,8 +2,9 @@ namespace Brawlkin.Duel;
 
 /// <summary>
 /// One arena as data ("Maps/Map_{n}"), built as the template "Prefabs/Map/Map_{n}": static pieces
-/// (ground, walls, hook surfaces, killing zones, decor), the two spawn points and props by name.
-/// Points are world units; y points up; the fighters' feet stand at a spawn point.
+/// (ground, walls, hook surfaces, killing zones, decor, the backdrop), the two spawn points and props by name.
+/// Points are world units; y points up; the fighters' feet stand at a spawn point. The round's camera starts
+/// centred on (0, 3.7) seeing 23.4 units high and 41.6 wide: an arena is laid out to fit that view.
 /// </summary>
 public sealed class MapFile
 {
@@ -32,6 +33,9 @@ public sealed class MapBarriers
     public bool kept = true;
 
     public List<BarrierMove> moves = new();
+
+    /// <summary>The colour the barriers are drawn in here (red, green, blue[, alpha] from 0 to 1); empty keeps the scene's grey.</summary>
+    public float[] color = Array.Empty<float>();
 }
 
 /// <summary>One barrier moved by <see cref="by"/> (x, y, world units) along its own axes.</summary>
@@ -46,7 +50,10 @@ public sealed class MapPiece
 {
     public string name = "";
 
-    /// <summary>"ground" (the scenery layer, tagged), "surface" (the surface layer), "zone" (a killing zone), "decor" (drawn only).</summary>
+    /// <summary>
+    /// "ground" (the scenery layer, tagged), "surface" (the surface layer), "zone" (a killing zone), "decor" (drawn
+    /// only, among the scenery) or "backdrop" (drawn only, behind everything, drifting with the camera by <see cref="parallax"/>).
+    /// </summary>
     public string kind = "ground";
 
     /// <summary>For ground: "sol", "rebond" or "mur".</summary>
@@ -79,6 +86,12 @@ public sealed class MapPiece
 
     /// <summary>Drawing order (higher on top); the fighters draw at 0 to 10.</summary>
     public int order = -10;
+
+    /// <summary>
+    /// For a backdrop, how far it is: 0 stays in place like the arena, 1 moves and zooms with the camera like the sky;
+    /// in between it drifts that share of the camera's way. Placed as seen from the camera's start.
+    /// </summary>
+    public float parallax;
 }
 
 /// <summary>A prop placed by name; the arena-props code builds it, unknown names are skipped.</summary>

@@ -48,7 +48,7 @@ public static class MapReader
         if (!map.pieces.Any(p => p.kind == "ground")) return "no ground";
         foreach (var p in map.pieces)
         {
-            if (p.kind is not ("ground" or "surface" or "zone" or "decor")) return $"piece \"{p.name}\" has an unknown kind \"{p.kind}\"";
+            if (p.kind is not ("ground" or "surface" or "zone" or "decor" or "backdrop")) return $"piece \"{p.name}\" has an unknown kind \"{p.kind}\"";
             if (p.kind == "ground" && p.tag is not ("sol" or "rebond" or "mur")) return $"ground \"{p.name}\" has an unknown tag \"{p.tag}\"";
             if (p.position.Length < 2) return $"piece \"{p.name}\" needs a position";
             var shapeFault = p.shape switch
@@ -73,13 +73,13 @@ public static class MapReader
     public static string? Numbers(MapFile map)
     {
         var check = new RigNumbers().Point("spawnLeft", map.spawnLeft).Point("spawnRight", map.spawnRight)
-            .Fractions("background", map.background);
+            .Fractions("background", map.background).Fractions("barriers colour", map.barriers.color);
         foreach (var p in map.pieces)
         {
             var what = $"piece \"{p.name}\"";
             check.Point(what, p.position).Sizes(what + " size", p.size).Size(what + " radius", p.radius).Points(what, p.points)
                 .Angle(what + " rotation", p.rotation).Fraction(what + " friction", p.friction, 10f).Fraction(what + " bounciness", p.bounciness, 10f)
-                .Fractions(what + " colour", p.color);
+                .Fractions(what + " colour", p.color).Fraction(what + " parallax", p.parallax);
         }
         foreach (var prop in map.props)
             check.Point($"prop \"{prop.name}\"", prop.position).Angle($"prop \"{prop.name}\" rotation", prop.rotation)

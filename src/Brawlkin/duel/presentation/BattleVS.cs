@@ -93,7 +93,7 @@ public sealed class BattleVS : Component
     public void readyGo()
     {
         GameObject.SetActive(false);
-        // PENDING: top toolbar (its stamina display "sp" hides with the banner)
+        topToolbar?.GetComponent<TopToolbarCtrl>()?.sp?.SetActive(false);
     }
 
     /// <summary>Shows or hides both scores (hidden in chapter duels).</summary>

@@ -1,4 +1,5 @@
 using Brawlkin.Core;
+using Brawlkin.Economy;
 using Brawlkin.Modes;
 using Brawlkin.Engine;
 using Brawlkin.Services;
@@ -134,7 +135,8 @@ public sealed class GameEndCtrl : Component
             if (rank.isRankMode && hub.isLeftWin) rank.win();
             else rank.loss();
         }
-        // PENDING: CardMaster activity (AfterWeaponUsedAndWin with the duel record's player 1 weapon when player 1 won)
+        // The set-up's weapon, not the one drawn: a random weapon, a chapter and a rank duel name none.
+        if (hub.isLeftWin) CardMasterActivityManager.getInstance().AfterWeaponUsedAndWin(hub.duelData.getPlayer1Weapon());
     }
 
     private static void HideOverlays()

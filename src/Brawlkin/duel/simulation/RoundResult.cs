@@ -10,7 +10,8 @@ public enum RoundEnd
 }
 
 /// <summary>
-/// One simulated round: its index in the run, the weapons that fought, how it ended (a win by an empty bar
+/// One simulated round: its index in the run, the weapons that fought and the arena built for them (0 when
+/// none was), how it ended (a win by an empty bar
 /// or by a killing zone, a timeout, an error), its steps until the end (<see cref="Steps"/>) and with the
 /// end's countdown and the next round's start (<see cref="AllSteps"/>), and the clashes it counted.
 /// </summary>
@@ -18,6 +19,7 @@ public sealed record RoundResult(
     int Index,
     int Player1Weapon,
     int Player2Weapon,
+    int Arena,
     RoundEnd End,
     bool EmptyBar,
     int Steps,

@@ -39,7 +39,7 @@ public static class SimulationCommand
         var plans = Enumerable.Range(0, rounds).Select(i => new RoundPlan(i, p1, p2)).ToList();
         var (tally, seconds) = Play(options, null, plans);
         Console.WriteLine(tally.Summary(seconds));
-        if (options.Log) Console.WriteLine($"rounds ended by an empty bar: {tally.EndsByHp}");
+        if (options.Log) Console.WriteLine($"rounds ended by an empty bar: {tally.EndsByHp}, by a fall within 5 s: {tally.QuickFalls}");
         return tally.Errors == 0 ? 0 : 1;
     }
 

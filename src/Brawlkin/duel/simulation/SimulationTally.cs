@@ -20,9 +20,10 @@ public sealed class SimulationTally
     /// <summary>Weapon clashes that knocked, each weapon's side counted.</summary>
     public int Clashes { get; private set; }
 
-    /// <summary>Rounds won with an empty HP bar, and those won by a fall into a killing zone.</summary>
+    /// <summary>Rounds won with an empty HP bar, those won by a fall into a killing zone, and those falls that took under 5 s.</summary>
     public int EndsByHp { get; private set; }
     public int EndsByZone { get; private set; }
+    public int QuickFalls { get; private set; }
 
     /// <summary>Steps until each round's end, summed; with the ends' countdowns and the starts.</summary>
     public long RoundSteps { get; private set; }
@@ -44,6 +45,7 @@ public sealed class SimulationTally
         }
         if (round.Won && round.EmptyBar) EndsByHp++;
         if (round.ByZone) EndsByZone++;
+        if (round.ByZone && round.Steps < DuelSimulation.QuickFallSteps) QuickFalls++;
         Clashes += round.Clashes;
         RoundSteps += round.Steps;
         TotalSteps += round.AllSteps;
@@ -68,6 +70,7 @@ public sealed class SimulationTally
         yield return ("left wins", Text(LeftWins));
         yield return ("right wins", Text(RightWins));
         yield return ("timeouts", Text(Timeouts));
+        yield return ("by zone", Text(EndsByZone));
         yield return ("mean steps", Text(MeanSteps, "0"));
         yield return ("clashes", Text(Clashes));
         yield return ("errors", Text(Errors));

@@ -113,7 +113,7 @@ public static class SimulationWorkers
             if (!_process.WaitForExit(TimeSpan.FromSeconds(5))) _process.Kill();
             _process.WaitForExit();
             var why = $"the worker process stopped (exit code {_process.ExitCode}) before the round's end";
-            var lost = _asked.Values.Select(p => new RoundResult(p.Index, p.Player1Weapon, p.Player2Weapon, RoundEnd.Error, false, 0, 0, 0, why)).ToList();
+            var lost = _asked.Values.Select(p => new RoundResult(p.Index, p.Player1Weapon, p.Player2Weapon, 0, RoundEnd.Error, false, 0, 0, 0, why)).ToList();
             _asked.Clear();
             _process.Dispose();
             return lost;

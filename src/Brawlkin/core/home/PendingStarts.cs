@@ -1,0 +1,64 @@
+using Brawlkin.Duel;
+using Brawlkin.Engine;
+using Brawlkin.Modes;
+
+namespace Brawlkin.Core;
+
+/// <summary>
+/// The plain ways into a duel that the mode pages' stand-ins offer, each doing what its page's start button
+/// will do minus the choices the page is still to offer (weapons, looks, arena, chapter).
+/// </summary>
+public static class PendingStarts
+{
+    // PENDING: free-duel setup pages (weapons, looks, arena, computer level and mirror mode chosen on the page)
+    /// <summary>A free duel on the saved setup: against the computer, or two players on one keyboard.</summary>
+    public static void FreeDuel(bool againstComputer)
+    {
+        var hub = GameManager.Instance;
+        hub.SetDuel(againstComputer ? DuelType.One : DuelType.Two, SaveData.getInstance().settingSaveData.funDuelData);
+        hub.backPageType = GameManager.PageType.FUN_PATTERN_PAGE;
+        hub.startDuel();
+        LoadingPage.loadDuel();
+    }
+
+    // PENDING: chapter page and resume (the chapter picker, the resume dialog, the reward board)
+    /// <summary>The current chapter from its first level, for the stamina a run costs.</summary>
+    public static void Chapter()
+    {
+        if (!TakeStamina()) return;
+        var hub = GameManager.Instance;
+        var setup = SaveData.getInstance().settingSaveData.levelDuelData;
+        setup.chapterId = ChapterManager.getInstance().getCurrentChapter().id;
+        setup.isResumeArchive = false;
+        hub.SetDuel(DuelType.Level, setup);
+        hub.backPageType = GameManager.PageType.LEVEL_PATTERN_PAGE;
+        hub.startDuel();
+        LoadingPage.loadDuel();
+    }
+
+    // PENDING: rank pages (the division panel, the buffs, the rewards and the animated start button)
+    /// <summary>A rank match on the saved setup, for the stamina a match costs.</summary>
+    public static void RankMatch()
+    {
+        if (!TakeStamina()) return;
+        var hub = GameManager.Instance;
+        hub.SetDuel(DuelType.Rank, SaveData.getInstance().settingSaveData.rankDuelData);
+        hub.rankSet();
+        hub.startDuel();
+        RankManager.getInstance().gameStart();
+        LoadingPage.loadDuel();
+    }
+
+    /// <summary>A chapter run and a rank match take their points at once; short of them, the refill offer opens.</summary>
+    private static bool TakeStamina()
+    {
+        var sp = SpManager.getInstance();
+        if (sp.checkSP(Constants.SP_COST_BATTLE_LEVEL))
+        {
+            sp.minusSP(Constants.SP_COST_BATTLE_LEVEL);
+            return true;
+        }
+        SpBuyLayer.showSpBuyLayer();
+        return false;
+    }
+}
