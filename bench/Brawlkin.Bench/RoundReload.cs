@@ -48,7 +48,7 @@ public static class RoundReload
             startSaves.Add(saves - ended);
         }
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"round reload over {Measured} rounds after {WarmUp} of warm-up: reload step median {Median(reload):0.000} ms, next step median {Median(next):0.000} ms; " +
+            $"round reload over {Measured} rounds after {WarmUp} of warm-up: reload step median {Program.Median(reload):0.000} ms, next step median {Program.Median(next):0.000} ms; " +
             $"allocated a round: reload {reloadBytes / Measured / 1024.0:0.0} KiB, next step {nextBytes / Measured / 1024.0:0.0} KiB, together {(reloadBytes + nextBytes) / Measured / 1024.0:0.0} KiB; " +
             $"progress record saves a round: {endSaves.Average():0.0} at its end (to the reload), {startSaves.Average():0.0} at the next one's start; the round's scene builds {Census(runtime)}"));
     }
@@ -88,11 +88,5 @@ public static class RoundReload
         runtime.StepFixedOnly();
         var ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         return (ms, GC.GetAllocatedBytesForCurrentThread() - before);
-    }
-
-    private static double Median(List<double> values)
-    {
-        var sorted = values.Order().ToList();
-        return sorted[sorted.Count / 2];
     }
 }
