@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
-# Times the game's start to scene "Main": the whole process, from its start to its exit after the first
-# frame of "Main" (`--scene Main --frames 1`), headless and in a window under Xvfb. One warm-up run of
-# each, then RUNS counted runs (default 10); prints each median, min and max in seconds.
+# Times the game's start to scene "Main" (`--scene Main --frames 1 --stats`), headless and in a window under
+# Xvfb: from the moment the program is started to the end of its first frame (drawn and shown, in a
+# window; the game's --stats line tells when that was), and the whole run to its exit. One warm-up run
+# of each, then RUNS counted runs (default 10); prints the medians, mins and maxes in seconds.
 # Usage: tools/start-time.sh [RUNS]    GAME=path/to/Brawlkin times another build (default: builds Release).
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -18,24 +19,29 @@ cleanup() {
 }
 trap cleanup EXIT
 
-# Seconds of one run of the game with the given arguments, to three decimals.
+# "FIRST WHOLE": seconds from the program's start to the end of its first frame, and to its exit.
 one_run() {
-  local start end
+  local start end out first
   start=$(date +%s%N)
-  "$GAME" --scene Main --frames 1 --profile "$profile" "$@" >/dev/null 2>&1
+  out=$("$GAME" --scene Main --frames 1 --stats --profile "$profile" "$@" 2>/dev/null)
   end=$(date +%s%N)
-  echo $(( (end - start) / 1000000 )) | awk '{ printf "%.3f\n", $1 / 1000 }'
+  first=$(grep -o 'first frame ended at [0-9]*' <<<"$out" | grep -o '[0-9]*$')
+  awk -v s="$start" -v e="$end" -v f="${first:-0}" 'BEGIN { printf "%.3f %.3f\n", f / 1000 - s / 1e9, (e - s) / 1e9 }'
 }
 
-# "median M s (min A, max B) over N runs" of the given arguments.
+# "first frame: median M s (min A, max B); whole run: median ..." over RUNS runs of the given arguments.
 timed() {
   one_run "$@" >/dev/null
-  local times=()
-  for _ in $(seq "$runs"); do times+=("$(one_run "$@")"); done
-  printf '%s\n' "${times[@]}" | sort -n | awk -v n="$runs" '
-    { t[NR] = $1 }
-    END { m = (n % 2) ? t[(n + 1) / 2] : (t[n / 2] + t[n / 2 + 1]) / 2;
-          printf "median %.3f s (min %.3f, max %.3f) over %d runs\n", m, t[1], t[n], n }'
+  local runs_out
+  runs_out=$(for _ in $(seq "$runs"); do one_run "$@"; done)
+  for column in 1 2; do
+    awk -v c="$column" '{ print $c }' <<<"$runs_out" | sort -n | awk -v n="$runs" -v label="$([ "$column" = 1 ] && echo "first frame" || echo "whole run")" '
+      { t[NR] = $1 }
+      END { m = (n % 2) ? t[(n + 1) / 2] : (t[n / 2] + t[n / 2 + 1]) / 2;
+            printf "%s median %.3f s (min %.3f, max %.3f)", label, m, t[1], t[n] }'
+    if [ "$column" = 1 ]; then printf '; '; fi
+  done
+  printf ' over %d runs\n' "$runs"
 }
 
 echo "headless start to Main: $(timed --headless)"
@@ -49,4 +55,4 @@ xvfb_pid=$!
 for _ in $(seq 50); do [ -s "$display_file" ] && break; sleep 0.1; done
 export DISPLAY=":$(cat "$display_file")"
 rm -f "$display_file"
-echo "windowed start to Main's first frame: $(timed)"
+echo "windowed start to Main: $(timed)"
