@@ -36,7 +36,7 @@ public static class BalanceCommand
         Console.WriteLine(tally.Summary(seconds));
         var settings = Settings(options, level, rounds);
         Write(ReportPath, report.Markdown(Command(options, rounds), settings, Path.GetFileName(PicturePath)));
-        Write(DataPath, JsonSerializer.Serialize(report.HeatMap($"Left fighter's win rate ({settings})"), new JsonSerializerOptions(Json.Options) { WriteIndented = true }));
+        Write(DataPath, JsonSerializer.Serialize(report.HeatMap($"Left fighter's win rate\n{settings}"), new JsonSerializerOptions(Json.Options) { WriteIndented = true }));
         Console.WriteLine($"balance: wrote {ReportPath} and {DataPath}");
         var drawn = Draw();
         return tally.Errors == 0 && drawn ? 0 : 1;
