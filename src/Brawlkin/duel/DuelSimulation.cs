@@ -81,18 +81,21 @@ public sealed partial class DuelSimulation : IDisposable
             fault = Step();
             steps++;
         }
-        var (p1, p2) = (StatUtil.currentWeapon, StatUtil.currentWeaponR);
-        var arena = BuiltArena();
+        var result = Outcome(plan, end, fault, steps);
+        // A won round plays its end on to the next round's scene; any other is cut short.
+        if (result.Won && NextScene(out var endFault) is null) result = result with { End = RoundEnd.Error, EmptyBar = false, Error = endFault };
+        if (!result.Won) _runtime.Scenes.LoadScene(DuelScene.Name);
+        return result with { AllSteps = _steps, Clashes = _clashes };
+    }
+
+    private RoundResult Outcome(RoundPlan plan, GameEndCtrl? end, string? fault, int steps)
+    {
         var outcome = fault is not null ? RoundEnd.Error
             : !end!.RoundOver ? RoundEnd.Timeout
             : GameManager.Instance.isLeftWin ? RoundEnd.LeftWin : RoundEnd.RightWin;
         var emptyBar = outcome is RoundEnd.LeftWin or RoundEnd.RightWin
             && GameObject.FindObjectsOfType<barre>(includeInactive: true).Any(bar => bar.Hp <= 0f);
-        // A won round plays its end to the next round's scene; any other is cut short.
-        if (fault is null && outcome != RoundEnd.Timeout && NextScene(out var endFault) is null) fault = endFault;
-        if (fault is not null || outcome == RoundEnd.Timeout) _runtime.Scenes.LoadScene(DuelScene.Name);
-        if (fault is not null) outcome = RoundEnd.Error;
-        return new RoundResult(plan.Index, p1, p2, arena, outcome, emptyBar && outcome != RoundEnd.Error, steps, _steps, _clashes, fault);
+        return new RoundResult(plan.Index, StatUtil.currentWeapon, StatUtil.currentWeaponR, BuiltArena(), outcome, emptyBar, steps, 0, 0, fault);
     }
 
     /// <summary>The round's seed: the run's seed and the round's index mixed (SplitMix64), the same in every process.</summary>
