@@ -8,7 +8,7 @@ namespace Brawlkin;
 
 /// <summary>
 /// The game's command line: the host's options and the game's own (a free duel, the simulation, the
-/// sandbox overlay, the simulated ads). Names of weapons, computer levels and arenas are checked here, so a typo stops the
+/// sandbox overlay, the simulated ads and channel, the back end). Names of weapons, computer levels and arenas are checked here, so a typo stops the
 /// program with a message instead of starting another duel than the one asked for.
 /// </summary>
 public static class GameCommandLine
@@ -35,6 +35,8 @@ public static class GameCommandLine
         line.Add(worker);
         line.Add(HostCommandLine.Flag(Dev.SandboxScene.OverlayOption, "Sandbox: start with the F3 debug overlay on."));
         Services.AdSimulationSettings.AddOptions(line);
+        Services.ChannelSettings.AddOptions(line);
+        Services.ChannelSimulationSettings.AddOptions(line);
         return line;
     }
 

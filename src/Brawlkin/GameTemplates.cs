@@ -23,6 +23,11 @@ public static class GameTemplates
         new(SpBuyLayerView.TemplatePath, SpBuyLayerView.Build),
         new(NoticeBoardView.TemplatePath, NoticeBoardView.Build),
         new(SettingLayer.TemplatePath, SettingLayerView.Build),
+        new(Services.PrivacyDialogCtrl.TemplatePath, Services.PrivacyDialogView.Build),
+        new(Services.CommentDialogCtrl.TemplatePath, Services.CommentDialogView.Build),
+        new(Services.FeedbackDialogCtrl.TemplatePath, Services.FeedbackDialogView.Build),
+        new(Services.AntiAddictionDialogCtrl.TemplatePath, Services.AntiAddictionDialogView.Build),
+        new(Collection.PackItemTemplate.Path, Collection.PackItemTemplate.Build),
     ];
 
     /// <summary>The screens, then an arena for every row of the map table and every arena file.</summary>

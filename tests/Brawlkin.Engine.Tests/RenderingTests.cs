@@ -118,6 +118,34 @@ public class RenderingTests
         Assert.InRange(fx.AliveCount, 29, 31);
     }
 
+    [Theory]
+    [InlineData(false, 0f, 1f)]
+    [InlineData(true, -1f, 0f)]
+    public void ParticlesLeaveAlongTheWorldsDirectionOrTheObjectsOwn(bool local, float x, float y)
+    {
+        using var rt = TestRuntime.Create();
+        var barrel = new GameObject("Barrel");
+        barrel.Transform.Rotation = 90f;
+        var fx = barrel.AddComponent(new ParticleEmitter { Burst = 3, Spread = 0f, SpeedVariation = 0f, Speed = 10f, Lifetime = 1f, Direction = 90f, LocalDirection = local });
+        fx.Play();
+        rt.Frame(0.1f);
+        for (var i = 0; i < fx.AliveCount; i++) Assert.Equal(new Vector2(x, y), fx.PositionOf(i), new ToleranceComparer(1e-4f));
+    }
+
+    [Fact]
+    public void AnEmitterSwitchedOffDropsItsParticlesAndPlaysAfreshWhenSwitchedOn()
+    {
+        using var rt = TestRuntime.Create();
+        var go = new GameObject("Impact");
+        var fx = go.AddComponent(new ParticleEmitter { Burst = 8, Lifetime = 1f, Rate = 20f, Loop = true, PlayOnEnable = true });
+        Assert.Equal((8, true), (fx.AliveCount, fx.IsPlaying));
+        rt.Frame(0.25f);
+        go.SetActive(false);
+        Assert.Equal((0, false), (fx.AliveCount, fx.IsPlaying));
+        go.SetActive(true);
+        Assert.Equal((8, true), (fx.AliveCount, fx.IsPlaying));
+    }
+
     [Fact]
     public void SpritesLoadTheirSizeFromPngFilesAndAnswerNullWhenAbsentOrBroken()
     {

@@ -18,7 +18,65 @@ public static class Clips
         ("CoupBrawlkin2", () => Thud(120, 0.14f)),
         ("CoupBrawlkin3", () => Thud(185, 0.10f)),
         ("PowerAbility", PowerAbility),
+        ("GunShot", GunShot),
+        ("GunBigShot", GunBigShot),
+        ("BulletImpact", BulletImpact),
+        ("Blast", Blast),
+        ("Explosion", Explosion),
     };
+
+    /// <summary>A pistol shot: a sharp crack of noise over a short falling thump.</summary>
+    private static float[] GunShot()
+    {
+        var b = Synth.Buffer(0.28f);
+        Synth.Note(b, 0, 0.05f, 0, Wave.Noise, 0.9f, 0.001f, 0.04f, 0.1f, 0.08f, wrap: false);
+        Synth.LowPass(b, 5000);
+        Synth.Note(b, 0, 0.1f, 190, Wave.Sine, 0.8f, 0.001f, 0.06f, 0.2f, 0.08f, slide: -1.2f, wrap: false);
+        Synth.Note(b, 0, 0.015f, 2400, Wave.Square, 0.25f, 0.001f, 0.01f, 0f, 0.01f, wrap: false);
+        return Synth.Normalize(b, 0.75f);
+    }
+
+    /// <summary>The gun's special: three cracks close together over a deep boom.</summary>
+    private static float[] GunBigShot()
+    {
+        var b = Synth.Buffer(0.6f);
+        foreach (var at in new[] { 0f, 0.035f, 0.07f }) Synth.Note(b, at, 0.05f, 0, Wave.Noise, 0.8f, 0.001f, 0.04f, 0.15f, 0.1f, wrap: false);
+        Synth.LowPass(b, 3500);
+        Synth.Note(b, 0, 0.25f, 120, Wave.Sine, 0.9f, 0.002f, 0.12f, 0.3f, 0.2f, slide: -1.5f, wrap: false);
+        Synth.Note(b, 0, 0.2f, 60, Wave.Saw, 0.35f, 0.002f, 0.1f, 0.2f, 0.15f, slide: -0.6f, wrap: false);
+        return Synth.Normalize(b, 0.8f);
+    }
+
+    /// <summary>A bullet landing: a small bright tick.</summary>
+    private static float[] BulletImpact()
+    {
+        var b = Synth.Buffer(0.14f);
+        Synth.Note(b, 0, 0.02f, 0, Wave.Noise, 0.6f, 0.001f, 0.015f, 0f, 0.03f, wrap: false);
+        Synth.LowPass(b, 6000);
+        Synth.Note(b, 0, 0.05f, 900, Wave.Triangle, 0.5f, 0.001f, 0.03f, 0.2f, 0.04f, slide: -1.5f, wrap: false);
+        return Synth.Normalize(b, 0.6f);
+    }
+
+    /// <summary>A small blast: a dull puff of noise over a low falling boom.</summary>
+    private static float[] Blast()
+    {
+        var b = Synth.Buffer(0.55f);
+        Synth.Note(b, 0, 0.18f, 0, Wave.Noise, 0.9f, 0.002f, 0.1f, 0.3f, 0.25f, wrap: false);
+        Synth.LowPass(b, 1400);
+        Synth.Note(b, 0, 0.3f, 85, Wave.Sine, 0.9f, 0.003f, 0.15f, 0.3f, 0.2f, slide: -1f, wrap: false);
+        return Synth.Normalize(b, 0.8f);
+    }
+
+    /// <summary>A bomb going off: a long rumbling roar over a deep boom.</summary>
+    private static float[] Explosion()
+    {
+        var b = Synth.Buffer(1.1f);
+        Synth.Note(b, 0, 0.45f, 0, Wave.Noise, 1f, 0.003f, 0.2f, 0.4f, 0.5f, wrap: false);
+        Synth.LowPass(b, 900);
+        Synth.Note(b, 0, 0.5f, 70, Wave.Sine, 1f, 0.004f, 0.25f, 0.35f, 0.4f, slide: -1.2f, wrap: false);
+        Synth.Note(b, 0, 0.4f, 45, Wave.Saw, 0.4f, 0.004f, 0.2f, 0.3f, 0.3f, slide: -0.5f, wrap: false);
+        return Synth.Normalize(b, 0.85f);
+    }
 
     /// <summary>A charged blade let loose: a rising rush of air over a bright swell.</summary>
     private static float[] PowerAbility()

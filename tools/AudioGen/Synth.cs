@@ -57,6 +57,20 @@ public static class Synth
         };
     }
 
+    /// <summary>Softens a stretch of the buffer with a one-pole low-pass filter (a dull boom from bright noise).</summary>
+    public static void LowPass(float[] buffer, float cutoff, float start = 0f, float length = float.MaxValue)
+    {
+        var a = 1f - MathF.Exp(-MathF.Tau * cutoff / Rate);
+        var first = (int)(start * Rate);
+        var last = (int)Math.Min(buffer.Length, first + Math.Min(length, buffer.Length / (float)Rate) * Rate);
+        var y = 0f;
+        for (var i = first; i < last; i++)
+        {
+            y += a * (buffer[i] - y);
+            buffer[i] = y;
+        }
+    }
+
     /// <summary>Scales the buffer so its loudest sample reaches <paramref name="peak"/>.</summary>
     public static float[] Normalize(float[] buffer, float peak = 0.8f)
     {

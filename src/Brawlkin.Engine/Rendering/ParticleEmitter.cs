@@ -7,8 +7,10 @@ namespace Brawlkin.Engine;
 /// A simple particle effect: <see cref="Play"/> emits a <see cref="Burst"/> at once and then
 /// <see cref="Rate"/> particles a second (for <see cref="Duration"/> seconds, or until stopped when it
 /// loops). Particles leave from the object's position in world space, within <see cref="Spread"/>
-/// degrees of <see cref="Direction"/>, and fade from the start colour and size to the end ones over
-/// their lifetime. They run on game time, so a pause freezes them. Its random numbers are its own, so
+/// degrees of <see cref="Direction"/> (the world's, or the object's own with <see cref="LocalDirection"/>),
+/// and fade from the start colour and size to the end ones over their lifetime. They run on game time,
+/// so a pause freezes them. Switching the emitter off (or its object) drops its particles, so that a
+/// pooled effect switched on again never shows the last use's. Its random numbers are its own, so
 /// effects never shift the game's random draws.
 /// </summary>
 public sealed class ParticleEmitter : Renderer
@@ -61,6 +63,12 @@ public sealed class ParticleEmitter : Renderer
 
     public float Spread { get; set; } = 360f;
 
+    /// <summary>
+    /// <see cref="Direction"/> is measured in the object's own frame, so the particles turn with it (a
+    /// muzzle flash along a barrel); otherwise in the world's (smoke that always rises).
+    /// </summary>
+    public bool LocalDirection { get; set; }
+
     /// <summary>Acceleration on every particle (world units a second squared).</summary>
     public Vector2 Gravity { get; set; }
 
@@ -74,6 +82,9 @@ public sealed class ParticleEmitter : Renderer
     public bool IsPlaying { get; private set; }
 
     public int AliveCount => _alive;
+
+    /// <summary>Where a living particle is now (world units), for tests and diagnostics.</summary>
+    internal Vector2 PositionOf(int index) => index >= 0 && index < _alive ? _particles[index].Position : throw new ArgumentOutOfRangeException(nameof(index));
 
     /// <summary>Seeds the effect's own random numbers (same seed, same scatter).</summary>
     public int Seed
@@ -97,9 +108,10 @@ public sealed class ParticleEmitter : Renderer
     public void Emit(int count)
     {
         var origin = Transform.Position;
+        var turn = LocalDirection ? Transform.Rotation : 0f;
         for (var i = 0; i < count && _alive < _particles.Length; i++)
         {
-            var degrees = Direction + ((float)_random.NextDouble() - 0.5f) * Spread;
+            var degrees = Direction + turn + ((float)_random.NextDouble() - 0.5f) * Spread;
             var speed = Speed * (1f + ((float)_random.NextDouble() * 2f - 1f) * SpeedVariation);
             var radians = degrees * MathF.PI / 180f;
             _particles[_alive++] = new Particle
@@ -115,6 +127,13 @@ public sealed class ParticleEmitter : Renderer
     {
         base.OnEnable();
         if (PlayOnEnable) Play();
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        IsPlaying = false;
+        Clear();
     }
 
     protected override void Update() => Simulate(Runtime.Time.DeltaTime);

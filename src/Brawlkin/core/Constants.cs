@@ -117,6 +117,10 @@ public static class Constants
     public const string RANK_POINTS_CHANGED = "120000";
     public const string RANK_DIVISION_CHANGED = "120001";
     public const string MISSION_COMPLETED = "180001";
+    public const string NEZHA_FIRST_MISSION_COLLECTED = "180000";
+    public const string NEZHA_DAY_UNLOCK_ASKED = "180002";
+    public const string NEZHA_UNLOCK_VIDEO_ASKED = "200113";
+    public const string NEZHA_UNLOCK_VIDEO_PAID = "200013";
     public const string SP_OFFER = "80002";
     public const string SP_VIDEO_REWARDED = "80001";
     public const string SP_VIDEO_ASKED = "200102";

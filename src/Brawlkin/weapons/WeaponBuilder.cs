@@ -22,7 +22,10 @@ public sealed class WeaponBuilder
     private readonly WeaponSide _side;
     private readonly Func<string, Type?> _scripts;
     private readonly Dictionary<string, GameObject> _built = new(StringComparer.Ordinal);
-    private readonly List<(GameObject Go, WeaponObjectData Data, Func<object?> Owner)> _joints = new();
+
+    /// <summary>The names of the copy being built, so that a copy's scripts take its own objects, not the first copy's.</summary>
+    private Dictionary<string, GameObject>? _scope;
+    private readonly List<(GameObject Go, WeaponObjectData Data, Func<object?> Owner, Dictionary<string, GameObject>? Scope)> _joints = new();
     private readonly List<Action> _wiring = new();
     private GameObject? _spark;
 
@@ -55,7 +58,7 @@ public sealed class WeaponBuilder
     /// <summary>The joints and the field wiring of what was built since the given marks.</summary>
     private void Finish(int joints, int wiring)
     {
-        for (var i = joints; i < _joints.Count; i++) Joints(_joints[i].Go, _joints[i].Data, _joints[i].Owner);
+        for (var i = joints; i < _joints.Count; i++) Joints(_joints[i].Go, _joints[i].Data, _joints[i].Owner, _joints[i].Scope);
         for (var i = wiring; i < _wiring.Count; i++) _wiring[i]();
     }
 
@@ -83,14 +86,14 @@ public sealed class WeaponBuilder
     private GameObject Object(WeaponObjectData o, bool held, Transform? parent, GameObject? frame, Func<object?> owner, Action<GameObject>? first = null)
     {
         var go = new GameObject(o.NameOf(_side.Player2)) { Layer = LayerOf(o.layer), Tag = o.tag };
-        _built.TryAdd(o.name, go);
+        Name(o.name, go);
         if (held) Lay(go, o, parent!, frame);
         else if (parent is not null) Place(go, o, parent);
         if (held || parent is null || !o.active) go.SetActive(false);
         Pieces(go, o, owner);
         first?.Invoke(go);
         foreach (var c in o.children) Object(c, held: false, go.Transform, null, owner);
-        _joints.Add((go, o, owner));
+        _joints.Add((go, o, owner, _scope));
         return go;
     }
 
@@ -100,7 +103,7 @@ public sealed class WeaponBuilder
         foreach (var p in o.parts)
         {
             var part = WeaponShapes.Part(go, p, _side);
-            _built.TryAdd(p.name, part);
+            Name(p.name, part);
             if (p.strike is { } own) Strike(part, own, owner);
             foreach (var field in p.fields) Wire(owner, field, part);
         }
@@ -117,6 +120,7 @@ public sealed class WeaponBuilder
                 continue;
             }
             go.AddComponent(script);
+            if (script is ISidedEffect sided) sided.TakeSide(_side.Player2);
             Block(script, go, extra);
         }
     }
@@ -163,12 +167,21 @@ public sealed class WeaponBuilder
             if (_side.Part(part) is { } go) Wire(() => script, field, go);
             else Fault($"\"{field}\" takes \"{part}\", not a part of the fighter");
         }
+        var scope = _scope;
         foreach (var (field, name) in s.refs)
             _wiring.Add(() =>
             {
-                if (_built.TryGetValue(name, out var go)) Report(ScriptFields.Wire(script, field, go));
+                if (scope is not null && scope.TryGetValue(name, out var own)) Report(ScriptFields.Wire(script, field, own));
+                else if (_built.TryGetValue(name, out var go)) Report(ScriptFields.Wire(script, field, go));
                 else Fault($"\"{field}\" takes \"{name}\", not an object of the weapon");
             });
+    }
+
+    /// <summary>Remembers what was built under its name in the file, for the joints and references that name it.</summary>
+    private void Name(string name, GameObject go)
+    {
+        _built.TryAdd(name, go);
+        _scope?.TryAdd(name, go);
     }
 
     /// <summary>Copies of a template, switched off, owned by the script's object and handed to its field.</summary>
@@ -184,7 +197,7 @@ public sealed class WeaponBuilder
         var count = kind switch { ScriptFields.PoolKind.Single => 1, ScriptFields.PoolKind.Maker => 0, _ => pool.size };
         var copies = new List<GameObject>();
         for (var i = 0; i < count; i++) copies.Add(Copy(template, kind == ScriptFields.PoolKind.List ? i + 1 : 0));
-        if (copies.Count > 0) _built.TryAdd(pool.template, copies[0]);
+        if (copies.Count > 0) Name(pool.template, copies[0]);
         foreach (var copy in copies) pools.Add(copy);
         ScriptFields.SetPool(script, pool.field, copies, new WeaponTemplate(pool.template, () =>
         {
@@ -200,18 +213,21 @@ public sealed class WeaponBuilder
     private GameObject Copy(WeaponObjectData template, int number)
     {
         Component? first = null;
+        var outer = _scope;
+        _scope = new Dictionary<string, GameObject>(StringComparer.Ordinal);
         var go = Object(template, held: false, parent: null, frame: null, owner: () => first);
+        _scope = outer;
         if (template.scripts.Count > 0 && _scripts(template.scripts[0].type) is { } type) first = go.Components.FirstOrDefault(type.IsInstanceOfType);
         if (number > 0) go.Name += $" ({number})";
         return go;
     }
 
-    private void Joints(GameObject go, WeaponObjectData o, Func<object?> owner)
+    private void Joints(GameObject go, WeaponObjectData o, Func<object?> owner, Dictionary<string, GameObject>? scope)
     {
         foreach (var j in o.joints)
         {
             Rigidbody2D? other = null;
-            if (j.to.Length > 0 && (Target(j.to) is not { } target || (other = target.GetComponent<Rigidbody2D>()) is null))
+            if (j.to.Length > 0 && (Target(j.to, scope) is not { } target || (other = target.GetComponent<Rigidbody2D>()) is null))
             {
                 Fault($"\"{o.name}\" has a joint to \"{j.to}\", which has no body");
                 continue;
@@ -223,8 +239,12 @@ public sealed class WeaponBuilder
         }
     }
 
-    // The weapon's own objects come first; a fighter part otherwise.
-    private GameObject? Target(string name) => _built.TryGetValue(name, out var own) && own.GetComponent<Rigidbody2D>() is not null ? own : _side.Part(name);
+    // The copy's own objects come first, then the weapon's; a fighter part otherwise.
+    private GameObject? Target(string name, Dictionary<string, GameObject>? scope)
+    {
+        if (scope is not null && scope.TryGetValue(name, out var mine) && mine.GetComponent<Rigidbody2D>() is not null) return mine;
+        return _built.TryGetValue(name, out var own) && own.GetComponent<Rigidbody2D>() is not null ? own : _side.Part(name);
+    }
 
     private HingeJoint2D Hinge(GameObject go, WeaponJointData j, Rigidbody2D? other)
     {

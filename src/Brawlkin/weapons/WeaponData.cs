@@ -135,6 +135,12 @@ public sealed class WeaponBodyData
     public float angularDrag = 1f;
     public float gravityScale = 1f;
     public bool freezeRotation;
+
+    /// <summary>Moved only by its scripts (a blast that grows where it went off), never by forces or contacts.</summary>
+    public bool kinematic;
+
+    /// <summary>Swept each step so that it cannot pass through thin colliders (a fast shot).</summary>
+    public bool bullet;
 }
 
 /// <summary>
@@ -223,6 +229,9 @@ public sealed class WeaponStrikeData
     /// <summary>Acts only on the other fighter's body (<c>AttackOnlyEnnemy</c>): no clash, no scenery.</summary>
     public bool onlyEnemy;
 
+    /// <summary>A clash stuns the fighter's own arm; false for what flies free of the hand (shots, thrown objects).</summary>
+    public bool stunsArm = true;
+
     public string field = "";
 }
 
@@ -254,10 +263,28 @@ public sealed class WeaponParticlesData
     /// <summary>Flows while playing (a trail); otherwise one burst each time the object is switched on.</summary>
     public bool loop = true;
 
+    /// <summary>Starts each time the object is shown: a burst does unless this is false, a flow only when it is true (a shot's tracer; a flow left out waits for its script, as a dash's effect does).</summary>
+    public bool? playOnShow;
+
     public int burst = 6;
     public float rate = 80f;
+
+    /// <summary>Seconds a burst keeps flowing at <see cref="rate"/> (a puff of smoke); a trail flows while it shows.</summary>
+    public float duration = 1f;
+
     public float lifetime = 0.3f;
     public float speed = 1.5f;
+
+    /// <summary>The way the particles leave, in degrees (90 is up), within <see cref="spread"/> degrees around it; mirrored for the right fighter.</summary>
+    public float direction = 90f;
+
+    public float spread = 360f;
+
+    /// <summary>The direction turns with the object (a flash along a barrel) rather than the world's (smoke that rises).</summary>
+    public bool localDirection;
+
+    /// <summary>Acceleration on the particles, world units a second squared ([0, 1] rises).</summary>
+    public float[] gravity = new float[2];
     public float size = 0.35f;
     public float endSize = 0.1f;
     public float[] startColor = { 1f, 0.85f, 0.4f, 0.9f };

@@ -102,7 +102,10 @@ public static class WeaponDataLoader
         foreach (var c in o.children) Mend(c);
         if (o.line is { } l) (l.color, l.color2, l.sorting) = (l.color ?? Array.Empty<float>(), l.color2 ?? Array.Empty<float>(), l.sorting ?? "");
         if (o.particles is { } q)
+        {
             (q.startColor, q.startColor2, q.endColor, q.sorting) = (q.startColor ?? Array.Empty<float>(), q.startColor2 ?? Array.Empty<float>(), q.endColor ?? Array.Empty<float>(), q.sorting ?? "");
+            q.gravity ??= new float[2];
+        }
         if (o.strike is { } k) k.field ??= "";
     }
 

@@ -16,6 +16,8 @@ public static class WeaponPieces
         body.AngularDrag = b.angularDrag;
         body.GravityScale = b.gravityScale;
         if (b.freezeRotation) body.FreezeRotation = true;
+        if (b.kinematic) body.BodyType = RigidbodyType2D.Kinematic;
+        if (b.bullet) body.IsBullet = true;
         return body;
     }
 
@@ -30,7 +32,7 @@ public static class WeaponPieces
         AttackOnlyEnnemy = s.onlyEnemy,
         BlueObject = !side.Player2,
         RedObject = side.Player2,
-        PlayerBout = side.Arm?.GameObject,
+        PlayerBout = s.stunsArm ? side.Arm?.GameObject : null,
         CorpsDeAutreStick = side.OtherTorso,
         AutreJoueur = side.OtherBar,
         collision = spark,
@@ -70,11 +72,16 @@ public static class WeaponPieces
     {
         var emitter = go.AddComponent<ParticleEmitter>();
         emitter.Loop = p.loop;
-        emitter.PlayOnEnable = !p.loop;
+        emitter.PlayOnEnable = p.playOnShow ?? !p.loop;
         emitter.Burst = p.burst;
         emitter.Rate = p.rate;
+        emitter.Duration = p.duration;
         emitter.Lifetime = p.lifetime;
         emitter.Speed = p.speed;
+        emitter.Direction = side.Player2 ? 180f - p.direction : p.direction;
+        emitter.Spread = p.spread;
+        emitter.LocalDirection = p.localDirection;
+        if (p.gravity.Length >= 2) emitter.Gravity = new Vector2(p.gravity[0], p.gravity[1]);
         emitter.StartSize = p.size;
         emitter.EndSize = p.endSize;
         emitter.StartColor = WeaponBuilder.ColorOf(p.startColor, p.startColor2, side, Color.Orange);

@@ -15,7 +15,32 @@ public static class WeaponRegistry
     {
         typeof(Sword),
         typeof(Hammer),
+        typeof(Gun),
+
+        // The effect scripts on weapons' objects and on what they shoot.
         typeof(DestroyInTime),
+        typeof(DestroyOnHit),
+        typeof(ball),
+        typeof(arrow),
+        typeof(explosion),
+        typeof(explsionActiveKnockBack),
+        typeof(BombExplosion),
+        typeof(BombEffector),
+        typeof(rebondLaser),
+        typeof(AreaDamage),
+        typeof(teleport),
+        typeof(appTimeOrCol),
+        typeof(Montagne),
+        typeof(MontagneApp),
+        typeof(banana),
+        typeof(blockrepul),
+        typeof(suiveur),
+        typeof(waveModulation),
+        typeof(disemblr),
+        typeof(PropulseurPosition),
+        typeof(teleportable),
+        typeof(FadeOut),
+        typeof(ShowSound),
     };
 
     private static readonly Lazy<IReadOnlyDictionary<int, WeaponEntry>> Catalogue = new(Read);

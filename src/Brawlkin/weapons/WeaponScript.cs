@@ -209,32 +209,31 @@ public abstract class WeaponScript : Component
         Cooldown -= 1;
     }
 
+    /// <summary>Where shots leave the weapon (its muzzle, a child the file names); the weapon's own place when none.</summary>
+    public Transform? ShotPoint;
+
     /// <summary>
-    /// Shoots the first element of a pool that is not active in the scene: placed at this object, turned
-    /// like it and switched on. None when every element is out.
+    /// Shoots the first element of a pool that is not active in the scene: placed at the weapon (turned
+    /// like it, and by <paramref name="turn"/> degrees more), at rest, and switched on. None when every
+    /// element is out.
     /// </summary>
-    protected GameObject? Shoot(IReadOnlyList<GameObject> pool)
+    protected GameObject? Shoot(IReadOnlyList<GameObject> pool, float turn = 0f)
     {
         foreach (var shot in pool)
         {
             if (shot.ActiveInHierarchy) continue;
-            Place(shot);
+            Place(shot, turn);
             return shot;
         }
         return null;
     }
 
-    /// <summary>Places a single projectile at this object and switches it on, whether or not it was out.</summary>
-    protected void Place(GameObject shot)
-    {
-        if (shot.GetComponent<Rigidbody2D>() is { } body) body.Teleport(Transform.Position, Transform.Rotation);
-        else
-        {
-            shot.Transform.Position = Transform.Position;
-            shot.Transform.Rotation = Transform.Rotation;
-        }
-        shot.SetActive(true);
-    }
+    /// <summary>Places a single projectile at the weapon (turned like it, and by <paramref name="turn"/> more), at rest, and switches it on, whether or not it was out.</summary>
+    protected void Place(GameObject shot, float turn = 0f) =>
+        Placement.Show(shot, ShotPoint?.Position ?? Transform.Position, Transform.Rotation + turn);
+
+    /// <summary>An impulse on a shot in its own axes (x across, y along the way it points).</summary>
+    protected static void Push(GameObject shot, Vector2 impulse) => shot.GetComponent<Rigidbody2D>()?.AddRelativeForce(impulse, ForceMode2D.Impulse);
 
     /// <summary>A recoil move by <paramref name="k"/>: the body is moved along the kept aim, keeping its contacts.</summary>
     protected void RecoilMove(float k, float strength)

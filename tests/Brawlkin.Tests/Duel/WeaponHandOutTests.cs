@@ -4,6 +4,7 @@ using Brawlkin.Duel;
 using Brawlkin.Engine;
 using Brawlkin.Modes;
 using Brawlkin.Services;
+using Brawlkin.Weapons;
 
 namespace Brawlkin.Tests.Duel;
 
@@ -61,9 +62,11 @@ public class WeaponHandOutTests
         foreach (var id in Enumerable.Range(3, 20)) weapons.unlock(id);
         var owned = Enumerable.Range(0, 400).Select(_ => WeaponDraws.RandomOwned(true)).ToHashSet();
         var any = Enumerable.Range(0, 400).Select(_ => WeaponDraws.RandomAny(false)).ToHashSet();
-        Assert.Equal(new[] { 1, 2 }, owned.Order());
-        Assert.Equal(new[] { 1, 2 }, any.Order());
-        Assert.Contains(WeaponDraws.Chosen(7), new[] { 1, 2 });
+        var built = WeaponRegistry.Ids;
+        Assert.Equal(built, owned.Order());
+        Assert.Equal(built, any.Order());
+        var unbuilt = Enumerable.Range(3, 20).First(id => !WeaponRegistry.Has(id));
+        Assert.Contains(WeaponDraws.Chosen(unbuilt), built);
         Assert.Equal(2, WeaponDraws.Chosen(2));
         Assert.Equal(0, WeaponDraws.Chosen(0));
     }
@@ -74,7 +77,7 @@ public class WeaponHandOutTests
         using var runtime = DuelHarness.Round(DuelType.Rank, new RankPatternDuelData(), _ => SaveData.getInstance().duelWeaponList = new List<int> { 2, 5 });
         runtime.Steps(1);
         Assert.Equal(2, StatUtil.currentWeapon);
-        Assert.Contains(StatUtil.currentWeaponR, new[] { 1, 2 });
+        Assert.Contains(StatUtil.currentWeaponR, WeaponRegistry.Ids);
         AssertHolds(FighterBuilder.LeftRoot, "Marteau1", "Marteau11");
     }
 

@@ -137,6 +137,36 @@ public class WeaponBuilderTests
         Assert.Empty(errors);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnEffectThatWorksForASideIsToldWhichBeforeItsValues(bool player2)
+    {
+        const string json = """
+        {
+          "id": 24, "script": "FixtureWeapon",
+          "pools": [ { "field": "Thrown", "template": "Feu" } ],
+          "objects": [ { "name": "Fixture1", "hand": "main 1", "body": {} } ],
+          "templates": {
+            "Feu": {
+              "name": "Feu1", "name2": "Feu2",
+              "scripts": [
+                { "type": "AreaDamage", "values": { "timeSpan": 20 } },
+                { "type": "suiveur", "values": { "prefDev": true } }
+              ]
+            }
+          }
+        }
+        """;
+        using var kit = new WeaponKit();
+        var (left, right) = kit.Fighters();
+        var w = Assert.IsType<FixtureWeapon>(WeaponBuilder.Build(Data(json), player2 ? right : left, Scripts).Script);
+        var area = w.Thrown!.GetComponent<AreaDamage>()!;
+        Assert.Equal((!player2, 20), (area.isLeft, area.timeSpan));
+        var follower = w.Thrown.GetComponent<suiveur>()!;
+        Assert.Equal((!player2, true), (follower.Player1, follower.prefDev));
+    }
+
     [Fact]
     public void AWeaponGoesWithEveryCopyItsObjectsOwn()
     {

@@ -91,4 +91,40 @@ public class WeaponFilesTests
         Assert.Equal(2.05f, head.Y, 3);
         Assert.Equal(-35f, weapon.Objects[0].GetComponent<HingeJoint2D>()!.Limits.Min);
     }
+
+    [Theory]
+    [MemberData(nameof(Files))]
+    public void EverySoundAWeaponFileNamesIsAClipOfTheGame(string name)
+    {
+        Assert.True(WeaponDataLoader.TryParse(new Assets().LoadText(WeaponDataLoader.Folder + "/" + name)!, out var data, out _));
+        var scripts = Trees(data.objects.Concat(data.templates.Values)).SelectMany(o => o.scripts).Prepend(data.Script);
+        var clips = scripts.SelectMany(s => s.values)
+            .Where(v => v.Value.ValueKind == System.Text.Json.JsonValueKind.String && IsSound(v.Key))
+            .Select(v => v.Value.GetString()!).Where(c => c.Length > 0).ToList();
+        Assert.All(clips, clip => Assert.True(new Assets().Exists($"Audio/{clip}.wav"), $"no clip \"{clip}\" in assets/Audio"));
+    }
+
+    private static bool IsSound(string field) => field.StartsWith("PowerAbility", StringComparison.Ordinal) || field.EndsWith("Sound", StringComparison.Ordinal) || field == "clip";
+
+    [Fact]
+    public void EachOfTheGunsBulletsOwnsItsImpactAndEachBlastItsOwnPushingField()
+    {
+        using var kit = new WeaponKit();
+        var (left, _) = kit.Fighters();
+        var gun = Assert.IsType<Gun>(WeaponRegistry.Build(4, left).Script);
+        var big = new[] { gun.SuperBullet!, gun.SuperBullet1!, gun.SuperBullet2! };
+        var blasts = big.Select(b => b.GetComponent<ball>()!.shootExplosion!).ToList();
+        Assert.Equal(3, blasts.Distinct().Count());
+        foreach (var blast in blasts)
+        {
+            var field = blast.GetComponent<explsionActiveKnockBack>()!.KnockBack!;
+            Assert.Same(blast.Transform, field.Transform.Parent);
+            Assert.Same(blast.GetComponentsInChildren<CircleCollider2D>(includeInactive: true).First(c => c.GameObject.Name == "Souffle Zone"), blast.GetComponent<explosion>()!.collision);
+        }
+        Assert.Equal(gun.arrow.Count, gun.arrow.Select(b => b.GetComponent<ball>()!.shootExplosion).Distinct().Count());
+        Assert.All(gun.arrow.Concat(big), b => Assert.NotNull(b.GetComponent<DestroyInTime>()));
+        Assert.NotNull(gun.Fumer!.GetComponent<DestroyInTime>());
+        Assert.True(gun.Fumer.GetComponent<DestroyInTime>()!.timeToDesactive < 3 * Gun.Interval + Gun.ReloadSteps, "the smoke is gone before the next burst's");
+        Assert.Same(gun.Transform, gun.ShotPoint!.Parent);
+    }
 }

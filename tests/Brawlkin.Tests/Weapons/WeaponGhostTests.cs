@@ -1,4 +1,6 @@
+using System.Numerics;
 using Brawlkin.Core;
+using Brawlkin.Duel;
 using Brawlkin.Engine;
 using Brawlkin.Weapons;
 using Color = Raylib_cs.Color;
@@ -53,6 +55,49 @@ public class WeaponGhostTests
         Assert.Equal(Layers.Player2Weapon, f.Sign.Layer);
         Assert.All(new[] { f.Part, f.Weapon, f.Sign }, go => Assert.Equal(new Color(200, 100, 50, 255), go.GetComponent<SpriteRenderer>()!.Color));
         Assert.False(bow.Ghost.Active);
+    }
+
+    [Fact]
+    public void AGhostLetsTheOtherSidesShotsThroughWhileAKillingZoneStillCatchesItAndAfterItIsHitAgain()
+    {
+        using var kit = new WeaponKit();
+        var (left, right) = kit.Fighters();
+        var shots = Assert.IsType<Gun>(WeaponRegistry.Build(4, left).Script).arrow;
+        var held = WeaponRegistry.Build(4, right);
+        foreach (var go in held.Objects) go.SetActive(true);
+        var bow = kit.Weapon<GhostWeapon>(player2: true);
+        var torso = right.Part("Corps")!;
+        var slide = held.Objects[0].Transform.Find("Culasse")!.GameObject;
+        var bar = left.OtherBar!;
+        bow.Ghosted(right.Root, 0.35f);
+        Assert.Equal((Layers.Ghost, Layers.Ghost), (torso.Layer, slide.Layer));
+
+        Fire(shots[0], torso);
+        kit.Steps(6);
+        Assert.Equal(1f, bar.Hp);
+        Assert.True(shots[0].ActiveSelf, "the shot flew through the ghost");
+
+        var zone = new GameObject("Zone");
+        zone.Transform.Position = torso.Transform.Position;
+        var box = zone.AddComponent<BoxCollider2D>();
+        box.Size = new Vector2(4f, 4f);
+        box.IsTrigger = true;
+        var judge = zone.AddComponent<endgame>();
+        kit.Steps(1);
+        Assert.True(judge.stop, "a killing zone's trigger caught the ghost");
+
+        bow.Unghosted();
+        Assert.Equal((Layers.Player2Body, Layers.Player2Weapon), (torso.Layer, slide.Layer));
+        Fire(shots[1], torso);
+        for (var i = 0; i < 10 && bar.Hp == 1f; i++) kit.Steps(1);
+        Assert.True(bar.Hp < 1f, "the shot hit the fighter once it was no ghost");
+    }
+
+    // A shot of player 1's just left of a part and flying into it.
+    private static void Fire(GameObject shot, GameObject part)
+    {
+        Placement.Show(shot, part.Transform.Position - new Vector2(0.8f, 0f), -90f);
+        shot.GetComponent<Rigidbody2D>()!.Velocity = new Vector2(30f, 0f);
     }
 
     [Fact]

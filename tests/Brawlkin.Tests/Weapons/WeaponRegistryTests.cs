@@ -10,6 +10,7 @@ public class WeaponRegistryTests
     [Theory]
     [InlineData(1, "Sword1", "Sword2", "Sword")]
     [InlineData(2, "Marteau1,Marteau11", "Marteau2,Marteau22", "Hammer")]
+    [InlineData(4, "Shoot1", "Shoot2", "Gun")]
     public void EachBuiltWeaponHasItsObjectsPerSideAndItsScript(int id, string player1, string player2, string script)
     {
         var entry = WeaponRegistry.Find(id)!;
@@ -25,9 +26,10 @@ public class WeaponRegistryTests
         var shipped = new Assets().ListFolder(WeaponDataLoader.Folder);
         Assert.Equal(shipped.Select(n => WeaponDataLoader.Folder + "/" + n), WeaponDataLoader.BuiltInPaths());
         Assert.Equal(shipped.Select(n => Global.WeaponConfig.WEAPON_NAME.Single(w => w.Value == n).Key).Order(), WeaponRegistry.Ids);
-        Assert.Null(WeaponRegistry.Find(4));
+        var unbuilt = Global.WeaponConfig.WEAPON_NAME.Keys.First(id => id > 0 && !shipped.Contains(Global.WeaponConfig.WEAPON_NAME[id]));
+        Assert.Null(WeaponRegistry.Find(unbuilt));
         Assert.False(WeaponRegistry.Has(0));
-        Assert.Null(WeaponRegistry.ScriptType("Gun"));
+        Assert.Null(WeaponRegistry.ScriptType("NoSuchWeapon"));
     }
 
     [Fact]
@@ -39,13 +41,13 @@ public class WeaponRegistryTests
         {
             using var _ = Log.Capture((_, line) => lines.Add(line));
             Assert.Equal(1, WeaponDataLoader.Load(new Assets(empty.FullName), "Weapons/Sword")?.id);
-            Assert.Null(WeaponDataLoader.Load(new Assets(empty.FullName), "Weapons/Gun"));
+            Assert.Null(WeaponDataLoader.Load(new Assets(empty.FullName), "Weapons/NoSuchWeapon"));
         }
         finally
         {
             empty.Delete(true);
         }
         Assert.Contains(lines, l => l.Contains("\"Weapons/Sword\" is missing"));
-        Assert.Contains(lines, l => l.Contains("no built-in weapon file \"Weapons/Gun\""));
+        Assert.Contains(lines, l => l.Contains("no built-in weapon file \"Weapons/NoSuchWeapon\""));
     }
 }

@@ -49,7 +49,7 @@ public static class TopToolbarView
             band.RaycastTarget = false;
         }
 
-        var home = Tool(bar, "HomeBtn", "UI/Home", left: true, Edge, face => ShapeIcons.House(face, IconSize, ShellStyle.Title));
+        var home = HomeTool(bar, "HomeBtn");
         var isHome = kind == ToolbarKind.Home;
         var duel = kind == ToolbarKind.Duel;
         // Settings sit at the right edge on the pages, beside home in the duel; the home screen moves them to the left edge.
@@ -98,6 +98,10 @@ public static class TopToolbarView
         jump?.OnClick.AddListener(ctrl.jump);
         return ctrl;
     }
+
+    /// <summary>The home button at the bar's left edge (also the activity pages' way back): a house over "UI/Home".</summary>
+    internal static Button HomeTool(RectTransform bar, string name) =>
+        Tool(bar, name, "UI/Home", left: true, Edge, face => ShapeIcons.House(face, IconSize, ShellStyle.Title));
 
     /// <summary>One button: a clear square that takes the click, the face with its picture, and the name under it.</summary>
     private static Button Tool(RectTransform bar, string name, string key, bool left, float x, Func<RectTransform, RectTransform> icon)

@@ -20,4 +20,11 @@ public sealed class DestroyInTime : Component
         time = 0;
         GameObject.SetActive(false);
     }
+
+    /// <summary>
+    /// The object's life timer, given one of <paramref name="steps"/> when it has none: a pooled object
+    /// that nothing else ends (a shot that touched nothing, a blast) must still go back to its pool.
+    /// </summary>
+    public static DestroyInTime Ensure(GameObject go, int steps) =>
+        go.GetComponent<DestroyInTime>() ?? go.AddComponent(new DestroyInTime { timeToDesactive = steps });
 }

@@ -29,6 +29,10 @@ public sealed class FighterBuilder
     public const string LeftRoot = "Perso";
     public const string RightRoot = "Perso 2";
 
+    /// <summary>The heads' names in the rig, by which effects find a fighter's head.</summary>
+    public const string LeftHead = "Tete";
+    public const string RightHead = "Tete (3)";
+
     public int BodyLayer => _right ? Layers.Player2Body : Layers.Player1Body;
     public int WeaponLayer => _right ? Layers.Player2Weapon : Layers.Player1Weapon;
 

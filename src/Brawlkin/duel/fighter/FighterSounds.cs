@@ -11,8 +11,10 @@ public static class FighterSounds
     /// <summary>Raised for every sound played (clip name, volume scale), for tests and diagnostics.</summary>
     public static event Action<string, float>? Played;
 
+    /// <summary>Plays a clip by name; an empty name plays nothing (a sound a file leaves out).</summary>
     public static void Play(string clip, float volume = 1f)
     {
+        if (clip.Length == 0) return;
         Played?.Invoke(clip, volume);
         if (!AudioManager.HasInstance) return;
         var audio = AudioManager.Instance;
