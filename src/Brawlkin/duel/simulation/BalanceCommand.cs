@@ -30,9 +30,10 @@ public static class BalanceCommand
         var ids = WeaponRegistry.Ids;
         var names = ids.Select(id => Global.WeaponConfig.WEAPON_NAME.GetValueOrDefault(id, id.ToString(CultureInfo.InvariantCulture))).ToList();
         var plans = Plans(ids, rounds);
+        var byIndex = plans.ToDictionary(p => p.Index);
         var report = new BalanceReport(ids, names);
         Console.WriteLine($"balance: {rounds} rounds of each of {ids.Count * ids.Count} pairs of {string.Join(", ", names)}, computer level {level}");
-        var (tally, seconds) = SimulationCommand.Play(options, level, plans, round => report.Add(plans[round.Index], round));
+        var (tally, seconds) = SimulationCommand.Play(options, level, plans, round => report.Add(byIndex[round.Index], round));
         Console.WriteLine(tally.Summary(seconds));
         var settings = Settings(options, level, rounds);
         Write(ReportPath, report.Markdown(Command(options, rounds), settings, Path.GetFileName(PicturePath)));
@@ -42,15 +43,22 @@ public static class BalanceCommand
         return tally.Errors == 0 && drawn ? 0 : 1;
     }
 
-    /// <summary>Every ordered pair of weapons, <paramref name="rounds"/> rounds each; a round's index is its place in the list.</summary>
+    /// <summary>
+    /// Every ordered pair of weapons, <paramref name="rounds"/> rounds each. A round's index (its seed) comes
+    /// from its pair's weapon ids, not from the pair's place in the list: when a weapon lands, the pairs that
+    /// were there play the same rounds again and keep their numbers.
+    /// </summary>
     public static List<RoundPlan> Plans(IReadOnlyList<int> ids, int rounds)
     {
         var plans = new List<RoundPlan>(ids.Count * ids.Count * rounds);
         foreach (var left in ids)
             foreach (var right in ids)
-                for (var r = 0; r < rounds; r++) plans.Add(new RoundPlan(plans.Count, left, right));
+                for (var r = 0; r < rounds; r++) plans.Add(new RoundPlan((left * PairSpan + right) * rounds + r, left, right));
         return plans;
     }
+
+    /// <summary>More than the largest weapon id, so that two pairs never share an index.</summary>
+    private const int PairSpan = 100;
 
     private static string Settings(HostOptions options, int level, int rounds)
     {
