@@ -23,8 +23,8 @@ public class StrikeAndSwingRoundTests
         GameTest.Forget();
         Collection.CollectionTest.ForgetManagers();
         using var sim = new DuelSimulation(options, seed: 11);
-        sim.RunRounds(2);
-        Assert.Equal((2, 0, 0), (sim.Rounds, sim.Errors, sim.Timeouts));
-        Assert.Null(sim.FirstError);
+        var tally = sim.RunRounds(2);
+        Assert.Equal((2, 0, 0), (tally.Rounds, tally.Errors, tally.Timeouts));
+        Assert.Null(tally.FirstError);
     }
 }
