@@ -2,13 +2,14 @@ using System.Text.Json;
 using Brawlkin.Collection;
 using Brawlkin.Duel;
 using Brawlkin.Economy;
+using Brawlkin.Modes;
 
 namespace Brawlkin.Tools.IconGen;
 
 /// <summary>
 /// Draws the item icons into the asset folder: one per weapon and per look of their tables, and the gold
-/// icon; and the looks the fighters wear: a head picture per head of the look table (and the plain face 0)
-/// and the parts of every costume. The art is the game's own (collection/icons, economy/GoldIconArt); this
+/// icon, the rank tiers' badges and the rank buffs' badges; and the looks the fighters wear: a head picture per head of the look table (and the plain face 0)
+/// and the parts of every costume. The art is the game's own (collection/icons, economy/GoldIconArt, modes/DivisionIconArt); this
 /// only writes it out.
 /// Run: dotnet run --project tools/IconGen [-- ASSET_FOLDER]
 /// </summary>
@@ -28,6 +29,8 @@ public static class Program
         foreach (var kind in Enum.GetValues<SuitDisplayCtrl.PartType>())
             if (LookArt.CostumePart(costume, kind) is { } part) Write(assets, SuitDisplayCtrl.PathOf(costume, kind), part);
         Write(assets, "Item/item_1", GoldIconArt.Draw());
+        for (var tier = 1; tier <= DivisionIconArt.Tiers; tier++) Write(assets, DivisionIconArt.TierPath(tier), DivisionIconArt.DrawTier(tier));
+        foreach (var buff in Enum.GetValues<RankBuffType>()) Write(assets, DivisionIconArt.BuffPath(buff), DivisionIconArt.DrawBuff(buff));
         return 0;
     }
 
