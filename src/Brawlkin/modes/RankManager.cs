@@ -74,8 +74,11 @@ public sealed partial class RankManager
 
     public bool isOpened() => WeaponManager.getInstance().countOwned() >= systemConfig.divisionUnlock;
 
-    /// <summary>Puts the division of the stored points in <see cref="rank"/>; below every range it stays as it was.</summary>
-    private void checkRank()
+    /// <summary>
+    /// Puts the division of the stored points in <see cref="rank"/>; below every range it stays as it was. Also for
+    /// the development tools that set the points straight in the record.
+    /// </summary>
+    public void checkRank()
     {
         var points = Save.rankPoint;
         for (var i = 1; i < Divisions.Count; i++)

@@ -46,6 +46,8 @@ public static class DivisionIconArt
         if (tier < 1 || tier > Tiers) throw new ArgumentOutOfRangeException(nameof(tier), tier, "tiers run from 1 to 7");
         var (face, edge) = Metals[tier - 1];
         var c = new IconCanvas(TierSize, rim: 6f);
+        // The top tiers' wings and crown reach furthest: the badge is drawn a little smaller, a little low, to hold them.
+        c.Place(0, new Vector2(0, 3), 0.9f);
         Wings(c, Feathers(tier), tier >= 7 ? Gold : Lighter(face, 0.25f));
         Shield(c, face, edge);
         Emblem(c, tier, edge);

@@ -86,6 +86,7 @@ public static class DivisionRewardItemView
         cell.RaycastTarget = false;
         var icon = UIBuilder.Image(cell.RectTransform, "Icon", new Vector2(0, 8), new Vector2(CellSize - 24, CellSize - 24), Color.White);
         icon.Sprite = item.itemData?.icon;
+        icon.Enabled = icon.Sprite is not null;
         icon.RaycastTarget = false;
         UIBuilder.Label(cell.RectTransform, "Count", "X" + item.count.ToString(CultureInfo.InvariantCulture), new Vector2(0, -38), new Vector2(CellSize, 36), 30, Color.White)
             .Outlined(ShellStyle.Ink);

@@ -20,7 +20,7 @@ public static class RankInfoView
     public const float BarY = -120;
 
     private static readonly Vector2 IconAt = new(0, 160);
-    private const float IconSize = 250;
+    private const float IconSize = 236;
     private const float StarsY = 14;
     private const float StarSize = 54;
     private const float StarStep = 66;

@@ -23,7 +23,7 @@ public static class RankPatternPageView
     public const string ActivateKey = "Division/BuffOn";
     public const string RewardKey = "Division/Rewards";
 
-    private static readonly Vector2 InfoAt = new(0, 130);
+    private static readonly Vector2 InfoAt = new(0, 84);
     private static readonly Vector2 GoAt = new(0, -390);
     private static readonly Vector2 GoSize = new(320, 120);
     private static readonly Vector2 HonerAt = new(640, 200);
@@ -103,10 +103,12 @@ public static class RankPatternPageView
         what.Wrap = true;
         what.GameObject.AddComponent(new BuffWhatText { type = type });
 
-        activate = WidgetParts.ShadowButton(root, "ActivateButton", ActivateKey, new Vector2(84, -70), new Vector2(250, 84), ShellStyle.Green, 34);
+        activate = WidgetParts.ShadowButton(root, "ActivateButton", ActivateKey, new Vector2(70, -70), new Vector2(290, 84), ShellStyle.Green, 34);
         activate.GameObject.AddComponent<SafeButton>();
-        var video = UIBuilder.Node(RectTransform.Of(activate.GameObject), "Video", new Vector2(-150, 0), new Vector2(70, 70));
-        ShapeIcons.Video(video, 60);
+        var activateRect = RectTransform.Of(activate.GameObject);
+        var video = UIBuilder.Node(activateRect, "Video", new Vector2(-104, 0), new Vector2(60, 60));
+        ShapeIcons.Video(video, 52);
+        if (activate.Transform.Find("ShadowText") is { } label) RectTransform.Of(label.GameObject).AnchoredPosition += new Vector2(30, 0);
         return new List<GameObject?> { glow.GameObject, activate.GameObject, icon.GameObject, title.GameObject, caption.GameObject, value.GameObject, what.GameObject };
     }
 

@@ -33,8 +33,13 @@ public static class RankUpperLayerView
         dim.Color = Dim;
         var tap = root.AddComponent<Button>();
 
-        var rays = UIBuilder.Image(rect, "Rays", IconAt, new Vector2(900, 900), Rays, ImageShape.Star);
-        rays.RaycastTarget = false;
+        var rays = UIBuilder.Node(rect, "Rays", IconAt, new Vector2(900, 900));
+        for (var i = 0; i < 2; i++)
+        {
+            var burst = UIBuilder.Image(rays, "Burst" + i, Vector2.Zero, new Vector2(900, 900), Rays, ImageShape.Star);
+            burst.Transform.LocalRotation = i * 36;
+            burst.RaycastTarget = false;
+        }
         var effect = UIBuilder.Fill(rect, "Effect").GameObject.AddComponent(new RankUpperEffect { rays = rays.Transform });
         RectTransform.Of(effect.GameObject).AnchoredPosition = IconAt;
 

@@ -54,10 +54,12 @@ public static class ResultPageView
 
         var next = HomeButtons.Big(rect, "NextButton", NextKey, NextAt, NextSize, ShellStyle.Green, 54);
         var nextRect = next.GetComponent<RectTransform>()!;
-        var cost = UIBuilder.Node(nextRect, "Cost", new Vector2(-NextSize.X / 2 + 64, 6), new Vector2(80, 80));
-        SpBarView.EnergyBadge(cost, Vector2.Zero, 76);
-        UIBuilder.Label(cost, "Count", Constants.SP_COST_BATTLE_LEVEL.ToString(System.Globalization.CultureInfo.InvariantCulture),
-            new Vector2(30, -26), new Vector2(60, 46), 38, Color.White).Outlined(ShellStyle.Ink);
+        var cost = UIBuilder.Node(nextRect, "Cost", new Vector2(-NextSize.X / 2 + 70, 6), new Vector2(110, 80));
+        SpBarView.EnergyBadge(cost, new Vector2(-18, 0), 70);
+        UIBuilder.Label(cost, "Count", "x" + Constants.SP_COST_BATTLE_LEVEL.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            new Vector2(38, -4), new Vector2(60, 50), 38, Color.White).Outlined(ShellStyle.Ink);
+        if (nextRect.Transform.Find("Face/" + HomeButtons.LabelName)?.GameObject.GetComponent<RectTransform>() is { } caption)
+            caption.AnchoredPosition = new Vector2(56, 0);
 
         var page = root.AddComponent(new ResultPage { rankInfo = info });
         next.OnClick.AddListener(() => Effect.rebound(next.Transform, page.continueDuel));
