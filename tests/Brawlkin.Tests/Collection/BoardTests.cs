@@ -156,11 +156,16 @@ public class BoardTests
         Assert.Equal(PackItem.LockVideo, PackItem.SkinLockKind(9));
         // Its tile lies below the board's fold: its unlock button is pressed without scrolling to it.
         tile.btnUnlock();
-        kit.Run(0.1f);
-        Assert.Null(GameObject.FindObjectOfType<NoticeMessage>()?.content?.Text);
-        AdManagerOppo.adManager.handleAdRewarded(AdConfig.AD_ID_REWARD);
-        kit.Run(0.2f);
+        kit.Run(0.3f);
+        var offer = GameObject.FindObjectOfType<NewSkinDialogCtrl>()!;
+        Assert.Equal(9, offer.OfferedSkin);
+        kit.Click(offer.videoBtn!);
+        Assert.True(offer.isAccepting);
+        kit.Run(6f); // the headless video plays and pays
         Assert.True(SkinManager.getInstance().checkSkinIsUnlock(9));
+        var got = GameObject.FindObjectOfType<Brawlkin.Economy.GetItemDialogCtrl>()!;
+        got.accept();
+        kit.Run(0.3f);
         Assert.True(Tile(pack.skinPacks[0]!.skins, 9).IsOn);
         Assert.Equal(9, Setup.player1Suit.avatarIndex);
     }
@@ -174,11 +179,14 @@ public class BoardTests
         var tile = Tile(pack.skinPacks[0]!.skins, 19);
         Assert.Equal(PackItem.LockBox, PackItem.SkinLockKind(19));
         tile.btnUnlock();
-        kit.Run(0.1f);
-        var treasure = kit.Find<PendingTreasurePage>("Canvas/Router/TreasureBoxPage");
+        kit.Run(0.3f);
+        var offer = GameObject.FindObjectOfType<NewSkinDialogCtrl>()!;
+        Assert.Equal(1, offer.TreasureBoxType); // the gold box
+        kit.Click(offer.goTreasureBtn!);
+        var treasure = kit.Find<TreasureBoxPattenPage>("Canvas/Router/TreasureBoxPage");
         Assert.True(treasure.GameObject.ActiveInHierarchy);
-        Assert.Equal(BoxType.Gold, treasure.shownBox);
-        Assert.Equal(19, treasure.shownSuit!.avatarIndex);
+        Assert.Equal(BoxType.Gold, treasure.selectedBox);
+        Assert.Equal((TreasureType.Skin, 19), (treasure.currItem!.treasureType, treasure.currItem.param));
         Assert.False(GameObject.Find(FreeDuelPageTests.Page) is { ActiveInHierarchy: true });
     }
 

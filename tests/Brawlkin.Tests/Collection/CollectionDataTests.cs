@@ -70,7 +70,8 @@ public sealed class CollectionDataTests : IDisposable
 
     /// <summary>
     /// The art behind the shipped icons: every weapon of the name table and every look has a drawing, the
-    /// shipped file holds it, each one differs from the others of its kind, and none runs off its square.
+    /// shipped file holds it (the gold, key and chest pictures too), each one differs from the others of its kind,
+    /// and none runs off its square.
     /// </summary>
     [Fact]
     public void TheIconArtCoversEveryWeaponAndLookAndStaysInsideItsSquare()
@@ -93,7 +94,19 @@ public sealed class CollectionDataTests : IDisposable
                 .Where(g => g.Count() > 1).Select(g => $"{name}s alike: " + string.Join(" = ", g.Select(i => i.Key)));
             faults.AddRange(alike);
         }
-        faults.AddRange(new[] { Fault(gold.Render(), gold.Size, "gold") }.OfType<string>());
+        var shop = new List<(string Name, IconCanvas Art)>
+        {
+            ("Item/item_1", gold),
+            ("Item/item_" + KeyIconArt.SilverKeyItem, KeyIconArt.Draw(gold: false)),
+            ("Item/item_" + KeyIconArt.GoldKeyItem, KeyIconArt.Draw(gold: true)),
+        };
+        shop.AddRange(TreasureBoxArt.All());
+        foreach (var (name, art) in shop)
+        {
+            var pixels = art.Render();
+            if (Fault(pixels, art.Size, name) is { } fault) faults.Add(fault);
+            if (!PngPixels.Alike(PngPixels.Read(_t.Game.Runtime.Assets.Resolve(name, ".png")!), pixels)) faults.Add(name + " is stale");
+        }
         Assert.True(faults.Count == 0, string.Join("; ", faults));
     }
 

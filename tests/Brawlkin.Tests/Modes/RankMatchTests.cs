@@ -85,7 +85,7 @@ public class RankMatchTests
     {
         using var kit = Match();
         for (var i = 0; i < RankManager.BattlesPerMatch; i++) Battle(kit, player1Wins: true);
-        kit.Run(0.6f);
+        RankResultTests.Summary(kit)!.get();
         var sp = SaveData.getInstance().SP;
         var round = kit.Hub.round;
         kit.Click("Canvas/RankCtrl/" + ResultPageView.SuccessName + "/NextButton");

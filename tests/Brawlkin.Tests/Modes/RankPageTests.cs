@@ -1,6 +1,7 @@
 using Brawlkin.Collection;
 using Brawlkin.Core;
 using Brawlkin.Duel;
+using Brawlkin.Economy;
 using Brawlkin.Engine;
 using Brawlkin.Modes;
 using Brawlkin.Services;
@@ -230,7 +231,19 @@ public class RankPageTests
         kit.Run(0.3f);
         Assert.Equal(gold + 200, SaveData.getInstance().gold);
 
-        dialog.close();
+        // What came in is shown; its answer opens the treasure page on the gold box and closes the rewards.
+        var got = GameObject.FindObjectsOfType<GetItemDialogCtrl>().Single();
+        Assert.Equal(new[] { (ItemManager.GOLD, 200) }, got.itemList.Select(i => (i.itemData!.id, i.count)));
+        got.accept();
+        kit.Run(0.3f);
+        Assert.False(dialog.GameObject.ActiveSelf);
+        var treasure = kit.Find<TreasureBoxPattenPage>("Canvas/Router/TreasureBoxPage");
+        Assert.True(treasure.GameObject.ActiveInHierarchy);
+        Assert.Equal(BoxType.Gold, treasure.selectedBox);
+        Assert.False(page.GameObject.ActiveSelf);
+
+        kit.Find<MainRouteCtrl>("Canvas/Router").showRankPatternPage();
+        kit.Run(0.1f);
         Assert.False(Shown(SA + "/RewardButton/Tips"));
         // The rows stay and are brought up to date on the next showing.
         kit.Click(SA + "/RewardButton");

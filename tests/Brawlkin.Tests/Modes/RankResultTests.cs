@@ -1,5 +1,6 @@
 using Brawlkin.Core;
 using Brawlkin.Dev;
+using Brawlkin.Economy;
 using Brawlkin.Engine;
 using Brawlkin.Modes;
 using Brawlkin.Tests.Shell;
@@ -38,20 +39,52 @@ public class RankResultTests
         Assert.Equal(page, kit.Find<RankCtrl>("Canvas/RankCtrl").Transform.GetChild(0)!.GameObject.Name);
     }
 
-    /// <summary>The gold is the division's (after the match) per won battle, half a second after the page opens; no win, no gold.</summary>
+    /// <summary>The summary of the won battles' gold, open half a second after the page opens.</summary>
+    internal static SummaryRewardDialogCtrl? Summary(ShellKit kit)
+    {
+        kit.Run(0.6f);
+        return GameObject.FindObjectOfType<SummaryRewardDialogCtrl>();
+    }
+
+    /// <summary>
+    /// The gold is the division's (after the match) per won battle, offered half a second after the page opens;
+    /// taking it pays it once, the video pays it twice; no win, no gold.
+    /// </summary>
     [Theory]
-    [InlineData(600, "WWLWL", 3)]
-    [InlineData(600, "LLLLL", 0)]
-    [InlineData(170, "WWWWW", 5)]   // ends in Silver: Silver's gold
-    public void TheGoldIsTheDivisionsGoldAWin(int points, string battles, int wins)
+    [InlineData(600, "WWLWL", 3, false)]
+    [InlineData(170, "WWWWW", 5, true)]    // ends in Silver: Silver's gold
+    [InlineData(600, "LLLLL", 0, false)]
+    public void TheGoldIsTheDivisionsGoldAWinAndTheVideoDoublesIt(int points, string battles, int wins, bool video)
     {
         using var kit = Result(points, battles);
         var gold = SaveData.getInstance().gold;
         kit.Run(0.3f);
-        Assert.Equal(gold, SaveData.getInstance().gold);
-        kit.Run(0.3f);
-        var division = ConfigsManager.getInstance().divisionConfig.getDivision(Ladder.rank);
-        Assert.Equal(gold + wins * division.rewardGold, SaveData.getInstance().gold);
+        Assert.Null(GameObject.FindObjectOfType<SummaryRewardDialogCtrl>());
+        var summary = Summary(kit);
+        var amount = wins * ConfigsManager.getInstance().divisionConfig.getDivision(Ladder.rank).rewardGold;
+        if (wins == 0)
+        {
+            Assert.Null(summary);
+            return;
+        }
+        Assert.Equal((ItemManager.GOLD, amount), (summary!.itemList.Single().itemData!.id, summary.itemList.Single().count));
+        Assert.Equal(amount, summary.exItemList.Single().count);
+        Assert.True(kit.Runtime.Time.IsPaused);
+        if (video)
+        {
+            DebugManager.getInstance().switchOn(); // the video pays at once
+            summary.getAll();
+            kit.Run(0.3f);
+            Assert.Equal(gold + 2 * amount, SaveData.getInstance().gold);
+            GameObject.FindObjectOfType<GetGoldDialogCtrl>()!.continueFight();
+        }
+        else
+        {
+            summary.get();
+            Assert.Equal(gold + amount, SaveData.getInstance().gold);
+        }
+        kit.Run(0.1f);
+        Assert.False(kit.Runtime.Time.IsPaused);
     }
 
     [Fact]
@@ -124,16 +157,15 @@ public class RankResultTests
         var info = Info(kit);
         Assert.Equal(RankUpdateType.Up, info.updateType);
         Assert.Equal(5, info.rank);
-        kit.Run(4f);
-        Assert.True(info.isRunAnimate);
+        var summary = Summary(kit)!;
         var running = info.currRankPoint;
-        Assert.InRange(running, 171, Ladder.getCurrRankPoint() - 1);
-
-        var hold = kit.Runtime.Time.Hold("a dialog");
+        Assert.InRange(running, 170, Ladder.getCurrRankPoint() - 1);
         kit.Run(3f);
-        Assert.Equal(running, info.currRankPoint);
-        hold.Release();
+        Assert.Equal(running, info.currRankPoint);   // the gold's dialog holds the game
+        summary.get();
 
+        kit.Run(3.5f);
+        Assert.True(info.isRunAnimate);
         kit.Run(5.5f);
         Assert.Null(GameObject.FindObjectOfType<RankUpperLayer>()); // 9.5 s of game time: still running
         kit.Run(0.7f);
@@ -168,6 +200,7 @@ public class RankResultTests
     {
         using (var kit = Result(2700, "WWWWW"))
         {
+            Summary(kit)!.get();
             kit.Run(10.5f);
             var layer = GameObject.FindObjectOfType<RankUpperLayer>()!;
             Assert.Null(GameObject.FindObjectOfType<DragonSlayerUnlock>());
@@ -180,11 +213,13 @@ public class RankResultTests
             Assert.True(notice.IsDestroyed);
 
             RankDemoScene.Play(new RankDemoScene.DemoMatch("", 2800, "WWWWW"));
+            Summary(kit)!.get();
             kit.Run(11f);
             Assert.Null(GameObject.FindObjectOfType<DragonSlayerUnlock>());
         }
         using (var kit = Result(2700, "WWWWW", () => Brawlkin.Collection.WeaponManager.getInstance().unlock(Brawlkin.Collection.WeaponManager.WEAPON_TULONG)))
         {
+            Summary(kit)!.get();
             kit.Run(10.5f);
             GameObject.FindObjectOfType<RankUpperLayer>()!.close();
             kit.Run(0.1f);

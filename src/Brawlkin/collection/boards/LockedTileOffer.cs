@@ -1,86 +1,30 @@
-using Brawlkin.Core;
 using Brawlkin.Duel;
 using Brawlkin.Engine;
-using Brawlkin.Services;
 
 namespace Brawlkin.Collection;
 
 /// <summary>
-/// What a locked tile's unlock button offers, on a board's view: a weapon or look from a treasure box opens the
-/// treasure page on its box; one won by videos plays a rewarded video, which counts one video (a look is won at
-/// once); one won elsewhere says where. The view is told when the item is now owned.
+/// What a locked tile's unlock button opens, on a board's view: the new-weapon dialog in its unlock style, or the
+/// new-skin dialog, each saying where its item is found or offering it for videos. The view is told when the item
+/// is owned and taken from the dialog.
 /// </summary>
 public sealed class LockedTileOffer : Component
 {
-    public const string ChapterKey = "Pack/FromChapter";
-    public const string RankKey = "Pack/FromRank";
-    public const string ActivityKey = "Pack/FromActivity";
-
-    private RewardedOffer? _video;
-    private Action? _paid;
-
-    protected override void Awake() => _video = new RewardedOffer(this, () => _paid?.Invoke(), "pack_unlock");
-
-    protected override void OnDestroy() => _video?.Dispose();
-
-    // PENDING: new weapon and new skin dialogs (the unlock offer a locked tile opens); until then the tile offers the same roads itself
+    /// <summary>The weapon's unlock offer; <paramref name="onOwned"/> once it is owned and the player takes it.</summary>
     public void Weapon(int weaponNum, Action<int> onOwned)
     {
-        var weapons = WeaponManager.getInstance();
-        switch (weapons.getWeaponSource(weaponNum))
-        {
-            case WeaponSource.SLIVER_TREASURE_BOX:
-                MainRouteCtrl.GetMainRouteCtrl()?.showTreasurePageByWeapon(BoxType.Silver, weaponNum);
-                break;
-            case WeaponSource.GLOD_TREASURE_BOX:
-                MainRouteCtrl.GetMainRouteCtrl()?.showTreasurePageByWeapon(BoxType.Gold, weaponNum);
-                break;
-            case WeaponSource.LEVEL_PATTERN:
-                NoticeMessage.showNotices(ChapterKey);
-                break;
-            case WeaponSource.RANK_PATTERN:
-                NoticeMessage.showNotices(RankKey);
-                break;
-            case WeaponSource.ACTIVITY:
-                NoticeMessage.showNotices(ActivityKey);
-                break;
-            default:
-                Video(() =>
-                {
-                    weapons.acceptWeaponInMain(weaponNum);
-                    if (!weapons.isLocked(weaponNum)) onOwned(weaponNum);
-                });
-                break;
-        }
+        var dialog = NewWeaponDialogCtrl.showDialog(weaponNum, null, false, onOwned, null, null);
+        dialog.changeStyle(WeaponDialogStyle.Two);
+        dialog.showGetTips();
     }
 
-    /// <summary>A look: <paramref name="suit"/> is how the treasure page previews it.</summary>
+    /// <summary>A look's unlock offer: <paramref name="suit"/> is the look offered, as the treasure page previews it.</summary>
     public void Skin(int skinId, Suit suit, Action<Suit> onOwned)
     {
-        switch (ConfigsManager.getInstance().avatarConfig.getAvatar(skinId).position)
-        {
-            case 1:
-                MainRouteCtrl.GetMainRouteCtrl()?.showTreasurePageBySuit(BoxType.Silver, suit);
-                break;
-            case 2:
-                MainRouteCtrl.GetMainRouteCtrl()?.showTreasurePageBySuit(BoxType.Gold, suit);
-                break;
-            case 4:
-                NoticeMessage.showNotices(ChapterKey);
-                break;
-            default:
-                Video(() =>
-                {
-                    SkinManager.getInstance().unlockNewSkin(skinId);
-                    onOwned(suit);
-                });
-                break;
-        }
-    }
-
-    private void Video(Action paid)
-    {
-        _paid = paid;
-        _video?.Request();
+        var dialog = NewSkinDialogCtrl.Create();
+        dialog.changeStyle(SkinDialogStyle.Two);
+        dialog.init(0, suit, SkinManager.getInstance().getSkinQuality(skinId));
+        dialog.OnAccepted = onOwned;
+        dialog.showGetTips();
     }
 }

@@ -64,9 +64,7 @@ public static class HomeScene
         levelPage.isOpened = () => ChapterManager.getInstance().isOpened();
         levelPage.onRefused = () => Refused("Chapter/Unlock", ConfigsManager.getInstance().systemConfig.levelUnlock);
         var rankPage = RankPatternPageView.Build(routerRect);
-        var treasurePage = PendingPageView.Build<PendingTreasurePage>(routerRect, "TreasureBoxPage", ToolbarKind.FunPage, "UI/Treasure",
-            p => ShapeIcons.Chest(p, 170), "Page/TreasurePending", null);
-        treasurePage.boxLabel = treasurePage.Transform.Find(PendingPageView.NoteName)?.GameObject.GetComponent<Label>();
+        var treasurePage = TreasurePageView.Build(routerRect);
         router.pages.AddRange(new BasePageCtrl[] { funPage, levelPage, rankPage, treasurePage });
 
         var activities = UIBuilder.Fill(root, "Activities");

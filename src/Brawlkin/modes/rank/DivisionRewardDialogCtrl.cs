@@ -32,7 +32,7 @@ public sealed class DivisionRewardDialogCtrl : Component, ICancelByEscape
     {
         if (!_built) BuildRows();
         foreach (var row in rows) row.updateReceiveButton();
-        StatUtil.onEvent(Constants.RANK_REWARD_DIALOG, new Dictionary<string, string> { ["type"] = "1" });
+        AdStats.Type(Constants.RANK_REWARD_DIALOG, "1");
     }
 
     public void close()

@@ -95,6 +95,6 @@ public sealed class DivisionRewardItemCtrl : Component
                 onUsed?.Invoke();
             });
         var tier = Ladder.divisionConfig.getDivision(reward.divisionId).idDivision;
-        StatUtil.onEvent(Constants.RANK_REWARD_DIALOG, new Dictionary<string, string> { ["type"] = tier.ToString(CultureInfo.InvariantCulture) });
+        AdStats.Type(Constants.RANK_REWARD_DIALOG, tier.ToString(CultureInfo.InvariantCulture));
     }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Brawlkin.Core;
 using Brawlkin.Economy;
@@ -24,12 +23,11 @@ public static class DivisionRewardItemView
     private const float NameX = -250;
     private const float ItemsX = 110;
     private const float ButtonX = 450;
-    private const float CellSize = 110;
+    private const float CellScale = 0.76f;
     private const float CellStep = 130;
 
     private static readonly Color Back = new(255, 255, 255, 18);
     private static readonly Color ButtonFace = new(255, 214, 64, 255);
-    private static readonly Color CellBack = new(24, 30, 50, 255);
     private static readonly Color Stamp = new(110, 200, 120, 255);
 
     public static GameObject Build()
@@ -54,7 +52,7 @@ public static class DivisionRewardItemView
         }
         var name = UIBuilder.Label(rect, "DivisionName", "", new Vector2(NameX, 0), new Vector2(300, 70), 44, ShellStyle.Title, TextAnchor.MiddleLeft)
             .Outlined(ShellStyle.TitleEdge);
-        var items = UIBuilder.Node(rect, "Items", new Vector2(ItemsX, 0), new Vector2(CellStep * 3, CellSize));
+        var items = UIBuilder.Node(rect, "Items", new Vector2(ItemsX, 0), new Vector2(CellStep * 3, ItemView.Size * CellScale));
 
         var button = WidgetParts.ShadowButton(rect, "ReceiveButton", ReceiveKey, new Vector2(ButtonX, 0), new Vector2(230, 96), ButtonFace, 40);
         button.GameObject.AddComponent<SafeButton>();
@@ -76,19 +74,13 @@ public static class DivisionRewardItemView
         return root;
     }
 
-    // PENDING: items and reward dialogs (ItemCtrl, the shared "Item" widget: until it lands the row draws its items' icon and count itself)
-    /// <summary>An item of the reward, set after the ones already there.</summary>
+    /// <summary>An item widget of the reward ("Item", its name hidden, its tip armed), set after the ones already there.</summary>
     public static void ItemCell(RectTransform items, ItemInfo item)
     {
         var index = items.Transform.ChildCount;
-        var cell = UIBuilder.Image(items, "Item" + index, new Vector2(-CellStep + index * CellStep, 0), new Vector2(CellSize, CellSize), CellBack, ImageShape.RoundedRectangle);
-        cell.CornerRadius = 20;
-        cell.RaycastTarget = false;
-        var icon = UIBuilder.Image(cell.RectTransform, "Icon", new Vector2(0, 8), new Vector2(CellSize - 24, CellSize - 24), Color.White);
-        icon.Sprite = item.itemData?.icon;
-        icon.Enabled = icon.Sprite is not null;
-        icon.RaycastTarget = false;
-        UIBuilder.Label(cell.RectTransform, "Count", "X" + item.count.ToString(CultureInfo.InvariantCulture), new Vector2(0, -38), new Vector2(CellSize, 36), 30, Color.White)
-            .Outlined(ShellStyle.Ink);
+        var widget = ItemCtrl.Create(items.Transform);
+        widget.init(item, false, true);
+        widget.Transform.LocalScale = new Vector2(CellScale, CellScale);
+        RectTransform.Of(widget.GameObject).AnchoredPosition = new Vector2(-CellStep + index * CellStep, 0);
     }
 }

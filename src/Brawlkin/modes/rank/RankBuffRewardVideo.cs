@@ -1,5 +1,4 @@
 using System.Globalization;
-using Brawlkin.Collection;
 using Brawlkin.Core;
 using Brawlkin.Engine;
 using Brawlkin.Services;
@@ -69,19 +68,10 @@ public sealed class RankBuffRewardVideo : Component, ICancelByEscape
     public void btnVideo()
     {
         if (_offer is null || _offer.ScreenGone) return;
-        var filled = AdManagerOppo.adManager.IsRewardVideoLoaded();
-        if (_offer.Request(toastWhenRefused: false))
-            StatUtil.onEvent(Constants.AD_REWARD, new Dictionary<string, string>
-            {
-                [Constants.WEAPON_NUM] = WeaponManager.getInstance().countOwned().ToString(CultureInfo.InvariantCulture),
-                [Constants.ENTER_TYPE] = Glory ? Constants.RANK_BUFF1 : Constants.RANK_BUFF2,
-            });
+        var filled = AdStats.Availability();
+        if (_offer.Request(toastWhenRefused: false)) AdStats.Reward(Glory ? Constants.RANK_BUFF1 : Constants.RANK_BUFF2);
         StatUtil.onEvent(Glory ? Constants.RANK_GLORY_VIDEO_ASKED : Constants.RANK_AEGIS_VIDEO_ASKED);
-        StatUtil.onEvent(Glory ? Constants.RANK_GLORY_AD_ASKED : Constants.RANK_AEGIS_AD_ASKED, new Dictionary<string, string>
-        {
-            ["isfilled"] = filled ? "1" : "0",
-            ["network"] = Game.Device.InternetReachable ? "1" : "0",
-        });
+        StatUtil.onEvent(Glory ? Constants.RANK_GLORY_AD_ASKED : Constants.RANK_AEGIS_AD_ASKED, filled);
     }
 
     public void btnNo() => GameObject.Destroy();
