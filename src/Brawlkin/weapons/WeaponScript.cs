@@ -244,6 +244,18 @@ public abstract class WeaponScript : Component
         else Placement.Show(shot, at, Transform.Rotation + turn);
     }
 
+    /// <summary>The throw of a card or a star: its impulse along the last aim, its turn, its spin (a whole number from −200 to 199).</summary>
+    public const float HurlImpulse = 21f;
+    public const float HurlTurn = 180f;
+    public const int HurlSpinFrom = -200, HurlSpinTo = 200;
+
+    /// <summary>Throws a card or a star: laid on the weapon turned about, hurled along the last aim with a random spin.</summary>
+    protected void Hurl(GameObject thrown)
+    {
+        Place(thrown, HurlTurn);
+        Throw(thrown, Power * HurlImpulse, Game.Random.Range(HurlSpinFrom, HurlSpinTo));
+    }
+
     /// <summary>A world impulse and a spin given once (a torque for one step) to a thrown object.</summary>
     protected static void Throw(GameObject thrown, Vector2 impulse, float torque)
     {

@@ -19,7 +19,7 @@ public class BowTests
         var (left, _) = kit.Fighters();
         var (_, bow) = Held<Arc>(7, left);
         var (at, up) = (Vector2.Zero, Vector2.Zero);
-        bow.GameObject.AddComponent(new BeforeTheBow(() => (at, up) = (bow.Transform.Position, bow.Transform.Up)));
+        bow.GameObject.AddComponent(new StepReader(() => (at, up) = (bow.Transform.Position, bow.Transform.Up)));
         var arrows = new List<int>();
         var frozen = new List<int>();
         var first = bow.SuperBullet[0].GetComponent<Rigidbody2D>()!;
@@ -123,12 +123,4 @@ public class BowTests
 
     [Fact]
     public void ASeededRoundOfTheBowAgainstTheComputerEndsWithoutError() => SeededRound("Bow", 7);
-
-    /// <summary>Reads the bow before its own step.</summary>
-    private sealed class BeforeTheBow(Action read) : Component
-    {
-        public override int ExecutionOrder => -100;
-
-        protected override void FixedUpdate() => read();
-    }
 }

@@ -31,7 +31,7 @@ public class CardTests
         var (_, card) = Held(kit);
         Assert.Equal(Red, card.cardSprite!.Color);
         var turn = 0f;
-        card.GameObject.AddComponent(new BeforeTheCard(() => turn = card.Transform.Rotation));
+        card.GameObject.AddComponent(new StepReader(() => turn = card.Transform.Rotation));
         var faces = new List<Raylib_cs.Color>();
         var fan = Array.Empty<float>();
         var throws = StepsSounding(kit, "CardThrow", 340, each: step =>
@@ -51,12 +51,12 @@ public class CardTests
         using var kit = new WeaponKit();
         var (_, card) = Held(kit);
         var (turn, thrown) = (0f, 0f);
-        card.GameObject.AddComponent(new BeforeTheCard(() => turn = card.Transform.Rotation));
-        card.GameObject.AddComponent(new BeforeTheCard(() => thrown = card.throwRedCard!.Transform.Rotation, after: true));
+        card.GameObject.AddComponent(new StepReader(() => turn = card.Transform.Rotation));
+        card.GameObject.AddComponent(new StepReader(() => thrown = card.throwRedCard!.Transform.Rotation, after: true));
         // Aimed away from the other fighter, so that the card flies free.
         StepsSounding(kit, "CardThrow", 101, kit.Left, aim: new Vector2(-0.25f, 0f));
         var red = card.throwRedCard!.GetComponent<Rigidbody2D>()!;
-        Assert.Equal(new Vector2(-Card.ThrowImpulse / red.Mass, 0f), red.Velocity, new Vec2Tolerance(1f));
+        Assert.Equal(new Vector2(-WeaponScript.HurlImpulse / red.Mass, 0f), red.Velocity, new Vec2Tolerance(1f));
         Assert.Equal(180f, EffectKit.Degrees(thrown - turn), 0);
         Assert.True(MathF.Abs(red.AngularVelocity) > 0f, "it spins");
     }
@@ -121,12 +121,4 @@ public class CardTests
 
     [Fact]
     public void ASeededRoundOfTheCardAgainstTheComputerEndsWithoutError() => SeededRound("Card", 7);
-
-    /// <summary>Reads the card before its own step (or after it, before the physics step).</summary>
-    private sealed class BeforeTheCard(Action read, bool after = false) : Component
-    {
-        public override int ExecutionOrder => after ? 100 : -100;
-
-        protected override void FixedUpdate() => read();
-    }
 }

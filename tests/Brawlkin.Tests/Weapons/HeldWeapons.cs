@@ -87,3 +87,11 @@ internal static class HeldWeapons
         Assert.Null(sim.FirstError);
     }
 }
+
+/// <summary>Reads a weapon in every step: before the weapon's own step, or after it (before the physics step).</summary>
+internal sealed class StepReader(Action read, bool after = false) : Component
+{
+    public override int ExecutionOrder => after ? 100 : -100;
+
+    protected override void FixedUpdate() => read();
+}

@@ -18,11 +18,6 @@ public sealed class Card : WeaponScript
     public const int ReloadSteps = 80;
     public const int ThrowFrom = 50;
     public const float FanDegrees = 10f;
-    public const float ThrowTurn = 180f;
-    public const float ThrowImpulse = 21f;
-
-    /// <summary>The spin of a thrown card: a whole number from −200 to 199.</summary>
-    public const int SpinFrom = -200, SpinTo = 200;
 
     /// <summary>How fast the charge glow grows, per second, as a share of its size.</summary>
     public const float ChargeGrowth = 3f;
@@ -152,8 +147,6 @@ public sealed class Card : WeaponScript
     /// <summary>The red or the orange card: turned about, thrown along the last aim with a random spin.</summary>
     private void Spin(GameObject? card)
     {
-        if (card is null) return;
-        Place(card, ThrowTurn);
-        Throw(card, Power * ThrowImpulse, Game.Random.Range(SpinFrom, SpinTo));
+        if (card is not null) Hurl(card);
     }
 }

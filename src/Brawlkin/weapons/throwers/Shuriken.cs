@@ -22,9 +22,6 @@ public sealed class Shuriken : WeaponScript
     public const int ThrowsBeforeDash = 3;
     public const float DashSteering = 20f;
     public const float DashImpulse = 50f;
-    public const float ThrowImpulse = 21f;
-    public const float ThrowTurn = 180f;
-    public const int SpinFrom = -200, SpinTo = 200;
 
     /// <summary>The thrown star.</summary>
     public GameObject? Montagne;
@@ -117,11 +114,7 @@ public sealed class Shuriken : WeaponScript
     {
         Play(PowerAbility);
         if (symboleUlt is not null) symboleUlt.Enabled = false;
-        if (Montagne is not null)
-        {
-            Place(Montagne, ThrowTurn);
-            Throw(Montagne, Power * ThrowImpulse, Game.Random.Range(SpinFrom, SpinTo));
-        }
+        if (Montagne is not null) Hurl(Montagne);
         NumberShuriken += 1;
     }
 

@@ -6,7 +6,7 @@ namespace Brawlkin.Weapons;
 public sealed class TimeBombData
 {
     /// <summary>The bomb's radius and mass.</summary>
-    public float radius = 0.5f;
+    public float radius = 0.7f;
     public float mass = 3f;
 
     /// <summary>Height of the seconds on the dial.</summary>

@@ -58,10 +58,10 @@ public static class TimeBombProp
         spark.Loop = true;
         spark.PlayOnEnable = true;
         spark.Burst = 0;
-        spark.Rate = 40f;
+        spark.Rate = 60f;
         spark.Lifetime = 0.25f;
         spark.Speed = 1.6f;
-        spark.StartSize = 0.14f;
+        spark.StartSize = 0.2f;
         spark.EndSize = 0.02f;
         spark.StartColor = new Color(255, 236, 120, 255);
         spark.EndColor = new Color(255, 90, 20, 0);
@@ -84,7 +84,7 @@ public static class TimeBombProp
         var ring = Child(blast, "Anneau", Vector2.Zero);
         var ringSprite = Shape(ring, SpriteShape.Circle, new Vector2(0.5f, 0.5f), new Color(255, 180, 70, 90), 1, "Effects");
         ringSprite.OutlineColor = new Color(255, 240, 170, 255);
-        ringSprite.OutlineWidth = 0.04f;
+        ringSprite.OutlineWidth = 0.02f;
         ring.AddComponent(new FadeOut { steps = d.blastSteps + 4, grow = 2f * d.blastRadius / 0.5f });
         var flash = Child(blast, "Flash", Vector2.Zero);
         Shape(flash, SpriteShape.Circle, new Vector2(1.2f, 1.2f), new Color(255, 250, 220, 255), 2, "Effects");
@@ -107,7 +107,6 @@ public static class TimeBombProp
         p.StartColor = start;
         p.EndColor = end;
         p.Gravity = gravity;
-        p.MaxParticles = Math.Max(p.MaxParticles, count);
         p.SortingLayerName = "Effects";
     }
 
