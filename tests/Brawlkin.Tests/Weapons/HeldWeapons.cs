@@ -82,9 +82,9 @@ internal static class HeldWeapons
         GameTest.Forget();
         Collection.CollectionTest.ForgetManagers();
         using var sim = new DuelSimulation(options, seed);
-        sim.RunRounds(2);
-        Assert.Equal((2, 0, 0), (sim.Rounds, sim.Errors, sim.Timeouts));
-        Assert.Null(sim.FirstError);
+        var tally = sim.RunRounds(2);
+        Assert.Equal((2, 0, 0), (tally.Rounds, tally.Errors, tally.Timeouts));
+        Assert.Null(tally.FirstError);
     }
 }
 
