@@ -57,18 +57,23 @@ public class RankMatchTests
     }
 
     /// <summary>
-    /// Only three weapons are built: a full set of five that holds weapons not built yet still plays every battle,
-    /// with one of the set's built weapons (or, with none built, a built weapon the player owns).
+    /// Not every weapon is built yet: a full set of five that holds weapons not built still plays every battle, with
+    /// one of the set's built weapons, or, with none built, a built weapon the player owns.
     /// </summary>
     [Theory]
-    [InlineData(new[] { 1, 7, 12, 20, 4 }, new[] { 1, 4 })]
-    [InlineData(new[] { 7, 12, 20, 25, 30 }, new[] { 1, 2, 3, 4 })]
-    public void ASetOfWeaponsNotYetBuiltStillPlaysTheMatch(int[] set, int[] held)
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ASetOfWeaponsNotYetBuiltStillPlaysTheMatch(bool oneBuilt)
     {
+        var owned = new[] { 1, 2, 3, 4, 5, 6 };
+        var notBuilt = Enumerable.Range(1, 33).Where(id => !WeaponRegistry.Has(id)).ToList();
+        var set = (oneBuilt ? notBuilt.Take(4).Prepend(1) : notBuilt.Take(5)).ToList();
+        var held = oneBuilt ? new[] { 1 } : owned.Where(WeaponRegistry.Has).ToArray();
+        if (notBuilt.Count < 5) return; // every weapon of a set is built now: nothing is left to stand in
         using var kit = Match(() =>
         {
-            foreach (var id in new[] { 4, 5, 6 }) WeaponManager.getInstance().unlock(id);
-            SaveData.getInstance().duelWeaponList = set.ToList();
+            foreach (var id in owned) WeaponManager.getInstance().unlock(id);
+            SaveData.getInstance().duelWeaponList = set;
         });
         for (var i = 0; i < RankManager.BattlesPerMatch; i++)
         {
