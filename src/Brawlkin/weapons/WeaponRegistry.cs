@@ -16,6 +16,12 @@ public static class WeaponRegistry
         typeof(Sword),
         typeof(Hammer),
         typeof(Gun),
+        typeof(Sniper),
+        typeof(Bazouka),
+        typeof(bomb),
+        typeof(Arc),
+        typeof(Card),
+        typeof(Shuriken),
         typeof(Lance), typeof(Lancier), typeof(Boot), typeof(Bouclier), typeof(Yoyo), typeof(IceCream),
         typeof(katana), typeof(lightsab), typeof(SCi), typeof(Hache), typeof(Faux),
 

@@ -78,7 +78,7 @@ public class StrikeWeaponTests
         Assert.Contains("SpearThrow", sounds.Played);
         Assert.True(thrown.ActiveSelf);
         var body = thrown.GetComponent<Rigidbody2D>()!;
-        var expected = Vector2.UnitY * Lancier.Throw / body.Mass + Physics2D.Gravity * GameTime.FixedStep;
+        var expected = Vector2.UnitY * Lancier.ThrowImpulse / body.Mass + Physics2D.Gravity * GameTime.FixedStep;
         Assert.Equal(expected, body.Velocity, new Vec2Tolerance(0.05f));
         Assert.True(Vector2.Distance(at, body.Position) < 0.8f, $"thrown from {body.Position}, not the weapon's {at}");
         Assert.Equal(Lancier.CoolDown, spear.Cooldown);

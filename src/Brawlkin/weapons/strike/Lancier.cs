@@ -13,7 +13,7 @@ namespace Brawlkin.Weapons;
 public sealed class Lancier : WeaponScript
 {
     public const int CoolDown = 200;
-    public const float Throw = 25f;
+    public const float ThrowImpulse = 25f;
 
     /// <summary>The thrown spear.</summary>
     public GameObject? Montagne;
@@ -55,6 +55,6 @@ public sealed class Lancier : WeaponScript
         Paint(symboleUlt, Rgb(0f, 0f, 0f));
         if (Montagne is null) return;
         Placement.Show(Montagne, Transform.Position, Transform.Rotation);
-        Montagne.GetComponent<Rigidbody2D>()?.AddForce(Power * Throw, ForceMode2D.Impulse);
+        Montagne.GetComponent<Rigidbody2D>()?.AddForce(Power * ThrowImpulse, ForceMode2D.Impulse);
     }
 }
