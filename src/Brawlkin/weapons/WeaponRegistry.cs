@@ -16,6 +16,17 @@ public static class WeaponRegistry
         typeof(Sword),
         typeof(Hammer),
         typeof(Gun),
+        typeof(grappin),
+        typeof(Boomerang),
+        typeof(Gauntlet),
+        typeof(Pinceau),
+        typeof(PortalGun),
+        typeof(Knife),
+        typeof(Encre),
+        typeof(solidEncre),
+        typeof(Portal),
+        typeof(PortalFlight),
+        typeof(teleportKnife),
 
         // The effect scripts on weapons' objects and on what they shoot.
         typeof(DestroyInTime),
