@@ -76,7 +76,7 @@ public class BoomerangTests
         var step = 0;
         using var _ = Log.Capture((_, line) => lines.Add((step, line)));
         // A body on the boomerang's elbow.
-        var enemy = DuelHarness.FreeBody("Corps d", boomerang.Transform.TransformPoint(new Vector2(0.2f, 1.15f)), Layers.Player2Body);
+        var enemy = DuelHarness.FreeBody("Corps d", boomerang.Transform.Find("Coude")!.Position, Layers.Player2Body);
         enemy.GameObject.Tag = KnockBack.WeakPoint;
         step = 1;
         kit.Steps(1);

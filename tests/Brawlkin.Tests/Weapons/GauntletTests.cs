@@ -64,7 +64,10 @@ public class GauntletTests
             kit.Steps(1);
         }
         Assert.Equal(29, jets);
-        Assert.True(glove.Transform.Position.X > start.Item1 + 4f && other.Transform.Position.X > start.Item2 + 4f, "the gloves rocket along the aim");
+        // The gloves are moved along the aim (the fighter they drag holds them back somewhat).
+        var flown = 29 * gauntlet.speed / Gauntlet.GloveSlowdown * GameTime.FixedStep;
+        var moved = (glove.Transform.Position.X - start.Item1, other.Transform.Position.X - start.Item2);
+        Assert.True(moved.Item1 > flown / 3 && moved.Item2 > flown / 3, $"the gloves rocket along the aim: {moved} of {flown}");
         Assert.True(Shown(glove) && Shown(other));
         Assert.False(gauntlet.PunchJet1!.ActiveSelf);
         kit.Steps(1);
