@@ -20,6 +20,8 @@ namespace Brawlkin.Weapons;
 /// hook along the aim, and <see cref="PullSign"/> (−1) turns the pull toward the hook. The pull grows
 /// with the logarithm of the rope's length, so it is skipped for a rope of length 1 or less, where the
 /// logarithm would be zero, push the hand away, or not be a number at all.</para>
+/// <para>The flying hook is marked <see cref="teleportable"/> in its file: a portal carries it through
+/// on its own, rope and all, and a fighter going through a portal leaves it where it is.</para>
 /// </summary>
 public sealed class grappin : Tether, ICollisionHandler2D
 {
