@@ -42,10 +42,12 @@ public class PortalTests
         kit.Runtime.StepsUntil(() => Vector2.Distance(Torso(side), at) < 0.05f, limit: 5);
 
     [Fact]
-    public void AFighterThatEntersAnEndComesOutOfTheOtherWholeWithItsCollidersOffUntilTheNinthStep()
+    public void AFighterThatEntersAnEndComesOutOfTheOtherWholeWithItsCollidersOffUntilTheNinthStepAndFreeOfAStun()
     {
         using var kit = new WeaponKit();
         var (left, _) = kit.Fighters();
+        // A stun holds every body's rotation; the passage gives the fighter back with no constraints at all.
+        foreach (var body in Bodies(left)) body.FreezeRotation = true;
         var (entry, exit) = Pair(Gun(left), Torso(left), Far);
         using var sounds = DuelHarness.Sounds();
         StepsUntilAt(kit, left, Far);
