@@ -16,7 +16,9 @@ public static class GameBoot
             ? new JsonLinesAnalyticsSink(Path.Combine(profile, JsonLinesAnalyticsSink.FileName), runtime.Clock)
             : NullAnalyticsSink.Instance;
         SaveProblemNotice.Install(runtime);
+        ReadChannelSettings(runtime, options);
         InstallAdSimulation(runtime, options);
+        InstallChannelSimulation(runtime, options);
         DebugManager.PanelAllowed = options.Debug;
         // The window's close button leaves the way the exit button does, without its press feedback.
         runtime.Device.CloseRequested = TopToolbarCtrl.QuitGame;
@@ -34,10 +36,34 @@ public static class GameBoot
         {
             Log.Enabled = false; // as the launch does; --log still shows it
             LocalizationSetup.Ensure();
+            OppoSDK.Init(); // as the launch does
             var hub = MenuScene.BuildHub(runtime, routes: false);
             if (duel) Duel.DuelLaunch.Apply(hub, Duel.DuelLaunch.Read(options));
         }
         runtime.Scenes.LoadScene(first);
+    }
+
+    /// <summary>
+    /// What the channel and the publisher give from outside the program: the back end, if any, and the channel's
+    /// keys; then the packaged ad identifiers, read before the hub sets up the ad manager.
+    /// </summary>
+    private static void ReadChannelSettings(GameRuntime runtime, HostOptions options)
+    {
+        var settings = ChannelSettings.Load(runtime.Settings.ProfileDirectory, options);
+        PublisherBackend.BaseAddress = settings.BackendAddress();
+        var config = GameConfigManager.getInstance();
+        config.SetAppKeys(settings.appKeys);
+        config.init();
+        Log.Info($"{ChannelSettings.TAG} - {settings}");
+    }
+
+    /// <summary>The desktop has no channel game SDK either: a simulated one answers exits and real-name checks.</summary>
+    private static void InstallChannelSimulation(GameRuntime runtime, HostOptions options)
+    {
+        if (options.Has("--simulate-duels")) return;
+        var settings = ChannelSimulationSettings.Load(runtime.Settings.ProfileDirectory, options);
+        SimulatedGameSdk.Install(runtime, settings);
+        Log.Info($"{ChannelSimulationSettings.TAG} - {settings}");
     }
 
     /// <summary>

@@ -69,6 +69,11 @@ internal sealed class GameTest : IDisposable
         ResourcesManager.Forget();
         Brawlkin.Modes.MapManager.Install(null);
         StatUtil.Sink = NullAnalyticsSink.Instance;
+        OstrelConfig.getInstance().Forget();
+        OppoSDK.Forget();
+        PublisherBackend.Forget();
+        GameConfigManager.getInstance().Forget();
+        AdConfig.Forget();
         Brawlkin.Economy.PlayerManager.getInstance().Forget();
         Brawlkin.Economy.MissionManager.getInstance().Forget();
         Brawlkin.Economy.NeZhaActivityManager.getInstance().Forget();

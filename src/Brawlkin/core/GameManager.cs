@@ -9,7 +9,7 @@ namespace Brawlkin.Core;
 /// <summary>
 /// The app-wide hub. The first one made (in scene "Menu") wakes the managers, reports the launch,
 /// routes the player to the tutorial or home, then polls for ads and watches the network for the rest
-/// of the run. It survives every scene load; any later copy removes itself. Its duel context is in
+/// of the run. It also starts the remote configuration and the daily notice's timer. It survives every scene load; any later copy removes itself. Its duel context is in
 /// the other part of this class.
 /// </summary>
 public sealed partial class GameManager : Component
@@ -51,6 +51,7 @@ public sealed partial class GameManager : Component
             return;
         }
         OstrelConfig.getInstance().init();
+        LocalTimerManager.Create();
         _instance = this;
         GameObject.DontDestroyOnLoad(GameObject);
         InitManagers();
@@ -82,7 +83,7 @@ public sealed partial class GameManager : Component
 
     private static string Text(string key) => VexloLocalization.GetTranslationText(key, key);
 
-    public void handleConfigChanged(object sender, ConfigChangedEventArgs e) => showComment = e.configData.showComment;
+    public void handleConfigChanged(object sender, ConfigChangedEventArgs e) => showComment = e?.configData?.showComment ?? false;
 
     private static void ApplySavedLanguage()
     {

@@ -2,6 +2,7 @@ using Brawlkin.Collection;
 using Brawlkin.Core;
 using Brawlkin.Engine;
 using Brawlkin.Modes;
+using Brawlkin.Services;
 
 namespace Brawlkin.Tests.Shell;
 
@@ -25,19 +26,28 @@ public class HomeTests
         // Three default weapons: chapters open at 4, rank at 6.
         Assert.True(Active("Canvas/Home/ButtonGroup/LevelButton/Lock"));
         Assert.True(Active("Canvas/Home/ButtonGroup/RankButton/Lock"));
-        // The first visit shows the privacy notice and starts the real-name check, once per installation.
-        Assert.NotNull(GameObject.FindObjectOfType<AlertDialog>());
+        // The first visit shows the privacy notice and starts the real-name check, done once the channel passes it.
+        Assert.NotNull(GameObject.FindObjectOfType<PrivacyDialogCtrl>());
         Assert.Equal(1, runtime.Prefs.GetInt(HomePageCtrl.PrivacyShownKey));
-        Assert.Equal(1, runtime.Prefs.GetInt(HomePageCtrl.VerifyStartedKey));
+        Assert.False(runtime.Prefs.HasKey(HomePageCtrl.VerifiedKey));
+        runtime.RunSeconds(ChannelSimulationSettings.DefaultVerifySeconds + 0.1f);
+        Assert.Equal(1, runtime.Prefs.GetInt(HomePageCtrl.VerifiedKey));
     }
 
     [Fact]
     public void ThePrivacyNoticeComesOnTheFirstVisitOnly()
     {
         using (var first = ShellKit.Home(privacySeen: false))
-            Assert.NotNull(GameObject.FindObjectOfType<AlertDialog>());
+        {
+            var privacy = GameObject.FindObjectOfType<PrivacyDialogCtrl>();
+            Assert.NotNull(privacy);
+            Assert.Same(ToastLayer.Get(), privacy!.Transform.Parent);
+            first.Run(ShowLayerEffect.Duration);
+            first.Click("Canvas/ToastUI/PrivacyDialog/Frame/Panel/OkBtn");
+            Assert.Null(GameObject.FindObjectOfType<PrivacyDialogCtrl>());
+        }
         using var later = ShellKit.Home(privacySeen: true);
-        Assert.Null(GameObject.FindObjectOfType<AlertDialog>());
+        Assert.Null(GameObject.FindObjectOfType<PrivacyDialogCtrl>());
     }
 
     [Fact]
@@ -50,11 +60,13 @@ public class HomeTests
         });
         var board = Assert.Single(GameObject.FindObjectsOfType<Brawlkin.Economy.NoticeBoardCtrl>());
         Assert.Equal("Double gold this weekend", board.detail!.Text);
-        var privacy = Assert.Single(GameObject.FindObjectsOfType<AlertDialog>());
-        Assert.Equal(VexloLocalization.GetTranslationText(Brawlkin.Services.PrivacyDialogCtrl.TextKey), privacy.detail[0].Text);
-        Assert.True(privacy.Transform.GetSiblingIndex() > board.Transform.GetSiblingIndex());
-        kit.Click(privacy.yesBtn!.GameObject);
-        Assert.False(board.IsDestroyed);
+        // The privacy notice waits for the board: one never covers the other, and neither is lost.
+        Assert.Null(GameObject.FindObjectOfType<PrivacyDialogCtrl>());
+        kit.Click("Canvas/ToastUI/NoticeBoard/Frame/Panel/OkButton");
+        Assert.True(board.IsDestroyed);
+        var privacy = Assert.Single(GameObject.FindObjectsOfType<PrivacyDialogCtrl>());
+        var text = privacy.Transform.Find("Frame/Panel/Scroll/Viewport/Content/Text")!.GameObject.GetComponent<Label>()!;
+        Assert.Equal(VexloLocalization.GetTranslationText(PrivacyDialogCtrl.TextKey), text.Text);
     }
 
     [Fact]
@@ -160,10 +172,10 @@ public class HomeTests
             save.goldBoxTime = Game.Clock.Now;
         });
         kit.Click("Canvas/TopToolbar/TreasureBtn");
-        var page = kit.Find<PendingTreasurePage>("Canvas/Router/TreasureBoxPage");
+        var page = kit.Find<TreasureBoxPattenPage>("Canvas/Router/TreasureBoxPage");
         Assert.True(page.GameObject.ActiveInHierarchy);
-        Assert.Equal(box, page.shownBox);
-        Assert.Equal(head, page.shownSuit!.avatarIndex);
+        Assert.Equal(box, page.selectedBox);
+        Assert.Equal((TreasureType.Skin, head), (page.currItem!.treasureType, page.currItem.param));
         Assert.Equal(Constants.CHEST_CLICK, kit.Events.Last(e => e.StartsWith("chest", StringComparison.Ordinal)));
     }
 }

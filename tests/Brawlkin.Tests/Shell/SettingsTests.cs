@@ -107,9 +107,9 @@ public class SettingsTests
         using var kit = ShellKit.Home();
         Open(kit);
         kit.Click(Layer + "PrivacyBtn");
-        Assert.NotNull(GameObject.FindObjectOfType<AlertDialog>());
+        Assert.NotNull(GameObject.FindObjectOfType<Brawlkin.Services.PrivacyDialogCtrl>());
         kit.Press(Key.Escape);
-        Assert.Null(GameObject.FindObjectOfType<AlertDialog>());
+        Assert.Null(GameObject.FindObjectOfType<Brawlkin.Services.PrivacyDialogCtrl>());
         Assert.NotNull(GameObject.FindObjectOfType<SettingLayer>());
         kit.Press(Key.Escape);
         Assert.Null(GameObject.FindObjectOfType<SettingLayer>());

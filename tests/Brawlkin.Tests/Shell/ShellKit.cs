@@ -28,13 +28,13 @@ internal sealed class ShellKit : IDisposable
 
     /// <summary>Scene "Main" as a player reaches it; <paramref name="before"/> runs before its first frame.</summary>
     public static ShellKit Home(bool debug = false, bool privacySeen = true, Action<GameRuntime>? before = null, string? language = "English",
-        string? prefsPath = null)
+        string? prefsPath = null, string[]? args = null, string? profile = null)
     {
-        var kit = Boot(HomeScene.Name, debug, language, prefsPath);
+        var kit = Boot(HomeScene.Name, debug, language, prefsPath, args, profile);
         if (privacySeen)
         {
             kit.Runtime.Prefs.SetInt(HomePageCtrl.PrivacyShownKey, 1);
-            kit.Runtime.Prefs.SetInt(HomePageCtrl.VerifyStartedKey, 1);
+            kit.Runtime.Prefs.SetInt(HomePageCtrl.VerifiedKey, 1);
         }
         before?.Invoke(kit.Runtime);
         kit.Run(0.1f);
@@ -44,9 +44,9 @@ internal sealed class ShellKit : IDisposable
     /// <summary>Scene "duel" about to play a round of the given mode.</summary>
     public static ShellKit Duel(DuelType type, IDuelData setup, Action<GameManager>? before = null)
     {
-        var kit = Boot(DuelScene.Name, debug: false, "English", null);
+        var kit = Boot(DuelScene.Name, debug: false, "English", null, null, null);
         kit.Runtime.Prefs.SetInt(HomePageCtrl.PrivacyShownKey, 1);
-        kit.Runtime.Prefs.SetInt(HomePageCtrl.VerifyStartedKey, 1);
+        kit.Runtime.Prefs.SetInt(HomePageCtrl.VerifiedKey, 1);
         kit.Hub.SetDuel(type, setup);
         kit.Hub.startDuel();
         before?.Invoke(kit.Hub);
@@ -54,15 +54,21 @@ internal sealed class ShellKit : IDisposable
         return kit;
     }
 
-    private static ShellKit Boot(string scene, bool debug, string? language, string? prefsPath)
+    /// <summary>The game booted into a scene; with <paramref name="profile"/>, that is its user data folder (and its preferences' home).</summary>
+    private static ShellKit Boot(string scene, bool debug, string? language, string? prefsPath, string[]? extra, string? profile)
     {
         ForgetModes();
         var analytics = new RecordingAnalyticsSink();
         GameTest.Forget();
         Collection.CollectionTest.ForgetManagers();
-        var runtime = new GameRuntime(new RuntimeSettings { Seed = 1, PreferencesPath = prefsPath });
-        var args = debug ? new[] { "--scene", scene, "--debug" } : new[] { "--scene", scene };
-        GameBoot.Boot(runtime, HostOptions.Parse(args));
+        var runtime = new GameRuntime(new RuntimeSettings
+        {
+            Seed = 1,
+            ProfileDirectory = profile,
+            PreferencesPath = prefsPath ?? (profile is null ? null : Path.Combine(profile, "prefs.json")),
+        });
+        var args = (debug ? new[] { "--scene", scene, "--debug" } : new[] { "--scene", scene }).Concat(extra ?? Array.Empty<string>()).ToArray();
+        GameBoot.Boot(runtime, GameCommandLine.Parse(args));
         StatUtilSink(analytics);
         if (language is not null) VexloLocalization.CurrentLanguage = language;
         return new ShellKit(runtime, analytics);

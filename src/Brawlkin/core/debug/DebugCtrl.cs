@@ -6,7 +6,7 @@ namespace Brawlkin.Core;
 
 /// <summary>
 /// The debug panel of the home screen: a button that switches debug mode on and unlocks everything, and a
-/// box that sets the rank points. A player who already owns ten weapons gets the mode as the panel appears.
+/// box that sets the rank points, and the real-name form. A player who already owns ten weapons gets the mode as the panel appears.
 /// </summary>
 public sealed class DebugCtrl : Component
 {
@@ -38,6 +38,13 @@ public sealed class DebugCtrl : Component
     }
 
     public void openPage() => page?.SetActive(true);
+
+    /// <summary>The real-name form, which the game itself never opens (its check goes straight to the channel).</summary>
+    public void openRealName()
+    {
+        page?.SetActive(false);
+        Services.AntiAddictionDialogCtrl.show();
+    }
 
     public void closePage() => page?.SetActive(false);
 }

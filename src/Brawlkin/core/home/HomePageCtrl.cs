@@ -1,3 +1,4 @@
+using System.Collections;
 using Brawlkin.Collection;
 using Brawlkin.Economy;
 using Brawlkin.Engine;
@@ -8,15 +9,20 @@ namespace Brawlkin.Core;
 
 /// <summary>
 /// The home screen of scene "Main", set up on every arrival: the version, the locks of the chapter and rank
-/// buttons, the day's login, the home music, the notice board, and once per installation the privacy notice
-/// and the real-name check. While a page of the router is shown, the activity entrance and the decoration hide.
+/// buttons, the day's login, the home music, the notice board, once per installation the privacy notice and
+/// the real-name check (done once it passes), and once a run the rate-the-game prompt while it is due. The
+/// screens it opens come one at a time, each when nothing else is open. A daily notice fetched while the home
+/// view is up opens the board then. While a page is shown (a page of the router or an activity's page), the
+/// activity entrances and the decoration hide. The NeZha entrance and page are wired as the CardMaster ones are,
+/// and the NeZha entrance is refreshed after the login, which opens the day's missions.
 /// </summary>
 public sealed class HomePageCtrl : Component
 {
     public const string TAG = "HomePageCtrl";
     public const string Music = "MainBackgroundSong";
     public const string PrivacyShownKey = "privacy_show";
-    public const string VerifyStartedKey = "anti_addication";
+    /// <summary>The real-name check has passed (set only then, so a failed check is asked again).</summary>
+    public const string VerifiedKey = "anti_addication";
     public const string VersionPath = "Version";
     public const string LevelLockPath = "ButtonGroup/LevelButton/Lock";
     public const string RankLockPath = "ButtonGroup/RankButton/Lock";
@@ -30,14 +36,23 @@ public sealed class HomePageCtrl : Component
     public BasePageCtrl? rankPatternPageCtrl;
     public BasePageCtrl? treasureBoxPattenPage;
     public BasePageCtrl? cardMasterActivityPageCtrl;
+    public BasePageCtrl? neZhaActivityPageCtrl;
     public RectTransform? solgan;
     public GameObject? noticeBtn;
     public GameObject? noticeBtn1;
-    public GameObject? actExtrance;
+    public CardMasterExtranceCtrl? actExtrance;
+    public NeZhaExtranceCtrl? neZhaExtrance;
     public GameObject? weaponEff;
 
+    /// <summary>The run (runtime) in which the rate-the-game prompt was offered: once a run is enough.</summary>
+    private static GameRuntime? _commentOfferedIn;
+
+    private readonly Queue<Action> _inTurn = new();
+    private bool _takingTurns;
+    private LocalTimerManager? _noticeTimer;
+
     private IEnumerable<BasePageCtrl> Pages =>
-        new[] { funPatternPageCtrl, levelPatternPageCtrl, rankPatternPageCtrl, treasureBoxPattenPage, cardMasterActivityPageCtrl }.OfType<BasePageCtrl>();
+        new[] { funPatternPageCtrl, levelPatternPageCtrl, rankPatternPageCtrl, treasureBoxPattenPage, cardMasterActivityPageCtrl, neZhaActivityPageCtrl }.OfType<BasePageCtrl>();
 
     protected override void Awake()
     {
@@ -53,28 +68,35 @@ public sealed class HomePageCtrl : Component
         updateVersion();
         RefreshLocks();
         WeaponManager.getInstance().weaponUnlockEvent.AddListener(weaponUnlocked);
-        // PENDING: CardMaster activity page (its entrance's UpdateStatus shows it while the activity runs)
-        actExtrance?.SetActive(false);
+        actExtrance?.UpdateStatus();
         if (GameManager.HasInstance && GameManager.Instance.backPageType == GameManager.PageType.LEVEL_PATTERN_PAGE)
             levelPatternPageCtrl?.show();
         PlayerManager.getInstance().login();
+        neZhaExtrance?.updateStatus();
         if (AudioManager.HasInstance) AudioManager.Instance.PlayBGAudio(Music);
         PlaceSlogan();
         noticeBtn1?.SetActive(false);
         Notice();
         if (!Runtime.Prefs.HasKey(PrivacyShownKey))
         {
-            AfterOpenAlert(PrivacyDialogCtrl.show);
+            ShowInTurn(() => PrivacyDialogCtrl.show());
             Runtime.Prefs.SetInt(PrivacyShownKey, 1);
         }
-        if (!Runtime.Prefs.HasKey(VerifyStartedKey))
+        if (!Runtime.Prefs.HasKey(VerifiedKey) && !OppoSDK.VerificationPending) StartVerification();
+        if (_commentOfferedIn != Runtime && CommentDue())
         {
-            OppoSDK.Verify(msg => Log.Info("实名认证成功回调 - " + msg), (msg, code) => Log.Info("实名认证失败回调 - " + msg + ", code - " + code));
-            Runtime.Prefs.SetInt(VerifyStartedKey, 1);
+            _commentOfferedIn = Runtime;
+            ShowInTurn(showComment);
         }
+        _noticeTimer = LocalTimerManager.Instance;
+        if (_noticeTimer is not null) _noticeTimer.onNoticeFetched += NoticeFetched;
     }
 
-    protected override void OnDestroy() => WeaponManager.getInstance().weaponUnlockEvent.RemoveListener(weaponUnlocked);
+    protected override void OnDestroy()
+    {
+        WeaponManager.getInstance().weaponUnlockEvent.RemoveListener(weaponUnlocked);
+        if (_noticeTimer is not null) _noticeTimer.onNoticeFetched -= NoticeFetched;
+    }
 
     public void updateVersion()
     {
@@ -85,13 +107,15 @@ public sealed class HomePageCtrl : Component
 
     public void onPageShow()
     {
-        actExtrance?.SetActive(false);
+        actExtrance?.Hide();
+        neZhaExtrance?.hide();
         weaponEff?.SetActive(false);
     }
 
     public void onPageClosed()
     {
-        // PENDING: CardMaster activity page (the entrance comes back with the home view while the activity runs)
+        actExtrance?.Show();
+        neZhaExtrance?.show();
         weaponEff?.SetActive(true);
     }
 
@@ -101,22 +125,52 @@ public sealed class HomePageCtrl : Component
         else Effect.rebound(noticeBtn.Transform, NoticeBoardCtrl.Show);
     }
 
-    /// <summary>The rate-the-game prompt, when it is due and unanswered; nothing in the game asks for it.</summary>
+    /// <summary>The rate-the-game prompt, when it is due and unanswered.</summary>
     public void showComment()
     {
-        // PENDING: privacy, comment and feedback dialogs (the comment dialog itself)
+        if (CommentDue()) CommentDialogCtrl.show();
+    }
+
+    private static bool CommentDue() => CommentManager.canComment() && !CommentManager.hasCommented();
+
+    /// <summary>
+    /// The channel's real-name check. It counts as done ("anti_addication") only once it passes, so a failed
+    /// check is asked again at the next visit; the answer is taken up on the main thread, wherever the player is.
+    /// </summary>
+    private static void StartVerification()
+    {
+        OppoSDK.Verify(
+            msg =>
+            {
+                Log.Info("实名认证成功回调 - " + msg);
+                Game.Prefs.SetInt(VerifiedKey, 1);
+            },
+            (msg, code) => Log.Info("实名认证失败回调 - " + msg + ", code - " + code));
     }
 
     /// <summary>
-    /// Shows a notice that is an alert once the alert already open (a save that cannot be written, the notice
-    /// before it) has been answered: one alert replaces another, and neither may be lost.
+    /// Shows a screen once nothing else is open (a save that cannot be written, the notice board, the privacy
+    /// notice before it), in the order asked: one never covers or replaces another.
     /// </summary>
-    private void AfterOpenAlert(Action show)
+    private void ShowInTurn(Action show)
     {
-        var open = GameObject.FindObjectsOfType<AlertDialog>().LastOrDefault(d => !d.GameObject.DestroyRequested);
-        if (open is null) show();
-        else open.alertEvent.AddListener(_ => Runtime.MainThread.Enqueue(() => AfterOpenAlert(show)));
+        _inTurn.Enqueue(show);
+        if (!_takingTurns) StartCoroutine(TakeTurns());
     }
+
+    private IEnumerator TakeTurns()
+    {
+        _takingTurns = true;
+        while (_inTurn.Count > 0)
+        {
+            if (AnyDialogOpen()) yield return new WaitUntil(() => !AnyDialogOpen());
+            _inTurn.Dequeue()();
+        }
+        _takingTurns = false;
+    }
+
+    private static bool AnyDialogOpen() =>
+        GameObject.FindObjectsOfType<ICancelByEscape>().Any(d => d is Component { IsActiveAndEnabled: true } c && !c.GameObject.DestroyRequested);
 
     private void RefreshLocks()
     {
@@ -140,8 +194,16 @@ public sealed class HomePageCtrl : Component
         if (text.Length > 0 && fresh == 1)
         {
             Runtime.Prefs.SetInt(Constants.PR_KEY_NOTICE_New, 0);
-            AfterOpenAlert(NoticeBoardCtrl.Show);
+            ShowInTurn(NoticeBoardCtrl.Show);
         }
         else if (text.Length == 0 && fresh == 0) noticeBtn?.SetActive(false);
+    }
+
+    /// <summary>A notice fetched while the home view is up is shown as an arrival would show it; under a page it waits for the next arrival.</summary>
+    private void NoticeFetched()
+    {
+        if (Pages.Any(p => p.GameObject.ActiveSelf)) return;
+        if (Runtime.Prefs.GetString(Constants.PR_KEY_NOTICE_TEXT, "").Length > 0) noticeBtn?.SetActive(true);
+        Notice();
     }
 }

@@ -95,8 +95,18 @@ public sealed class TopToolbarCtrl : Component
         else Effect.rebound(exitBtn.Transform, QuitGame);
     }
 
-    /// <summary>The road out of the game, for the exit button and the window's close button alike.</summary>
-    public static void QuitGame() => OppoSDK.Exit(() => Game.Device.Quit());
+    /// <summary>
+    /// The road out of the game, for the exit button and the window's close button alike: the channel is asked,
+    /// and once it agrees the progress is written and the game quits.
+    /// </summary>
+    public static void QuitGame() => OppoSDK.Exit(SaveAndQuit);
+
+    private static void SaveAndQuit()
+    {
+        SaveData.getInstance().save();
+        Game.Prefs.Save();
+        Game.Device.Quit();
+    }
 
     public void jump() => OppoSDK.Jump();
 

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.Json;
 using Brawlkin.Engine;
 
 namespace Brawlkin.Services;
@@ -54,48 +53,14 @@ public sealed class AdSimulationSettings
         line.Add(HostCommandLine.Number(VideoSecondsOption, "S", "Simulated ads: seconds a rewarded video runs before its reward.", MinVideoSeconds, MaxVideoSeconds));
     }
 
-    private static readonly JsonSerializerOptions FileJson = new(Json.Options) { WriteIndented = true };
-
     /// <summary>The file of <paramref name="profileDirectory"/> (if any), then the options of <paramref name="options"/>.</summary>
     public static AdSimulationSettings Load(string? profileDirectory, HostOptions options)
     {
-        var settings = profileDirectory is null ? new AdSimulationSettings() : FromFile(Path.Combine(profileDirectory, FileName));
+        var settings = SettingsFile.Load<AdSimulationSettings>(profileDirectory, FileName, TAG);
+        settings.loadDelaySeconds = Checked(settings.loadDelaySeconds, 0f, MaxLoadDelaySeconds, 1f, "loadDelaySeconds");
+        settings.videoSeconds = Checked(settings.videoSeconds, MinVideoSeconds, MaxVideoSeconds, 5f, "videoSeconds");
         settings.ApplyOptions(options);
         return settings;
-    }
-
-    private static AdSimulationSettings FromFile(string path)
-    {
-        if (!File.Exists(path))
-        {
-            var defaults = new AdSimulationSettings();
-            TryWrite(path, defaults);
-            return defaults;
-        }
-        string text;
-        try { text = File.ReadAllText(path); }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"{TAG} - {path} cannot be read ({ex.Message}); the default ad simulation is used");
-            return new AdSimulationSettings();
-        }
-        if (!Json.TryDeserialize<AdSimulationSettings>(text, out var read, out var error))
-        {
-            Log.Error($"{TAG} - {path} is not a readable ad simulation ({error}); the defaults are used and the file is left as it is");
-            return new AdSimulationSettings();
-        }
-        read.loadDelaySeconds = Checked(read.loadDelaySeconds, 0f, MaxLoadDelaySeconds, 1f, "loadDelaySeconds");
-        read.videoSeconds = Checked(read.videoSeconds, MinVideoSeconds, MaxVideoSeconds, 5f, "videoSeconds");
-        return read;
-    }
-
-    private static void TryWrite(string path, AdSimulationSettings settings)
-    {
-        try { File.WriteAllText(path, JsonSerializer.Serialize(settings, FileJson) + "\n"); }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"{TAG} - {path} could not be written ({ex.Message})");
-        }
     }
 
     private void ApplyOptions(HostOptions options)

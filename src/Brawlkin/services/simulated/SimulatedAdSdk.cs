@@ -6,55 +6,33 @@ namespace Brawlkin.Services;
 /// The desktop's stand-in for the channel's ad SDK behind the app's Java class "com.ostrelworks.brawlkin.AdSdk",
 /// registered on the <see cref="JavaBridge"/> with its nine static methods. Loads answer after a delay (or fail,
 /// as <see cref="AdSimulationSettings"/> says); shows are overlays that hold the game. It calls the listeners it
-/// was given on the bridge's Java thread, as the SDK would, and waits for them at the start of each frame, so
-/// a frame always sees the calls made before it.
+/// was given on the bridge's Java thread, as the SDK would.
 /// </summary>
-public sealed class SimulatedAdSdk : IRuntimeSystem
+public sealed class SimulatedAdSdk : SimulatedJavaSdk
 {
     public const float SplashShowDelay = 0.3f;
     public const int NoFillCode = 1002;
     public const int ErrorCode = 2001;
 
-    private static readonly TimeSpan ListenerWait = TimeSpan.FromSeconds(1);
-
-    private readonly GameRuntime _runtime;
-    private readonly JavaBridge _bridge;
-    private readonly List<(float Due, Action Action)> _timers = new();
-    private readonly List<(JavaProxy Listener, string Method, object?[] Args)> _outbox = new();
-    private float _now;
     private readonly AdSlot _video = new("onAdSuccess");
     private readonly AdSlot _interstitial = new("onAdReady");
     private JavaProxy? _splashListener;
     private bool _splashWanted;
     private SplashAdOverlay? _splash;
 
-    private SimulatedAdSdk(GameRuntime runtime, AdSimulationSettings settings, JavaBridge bridge)
-    {
-        _runtime = runtime;
-        _bridge = bridge;
+    private SimulatedAdSdk(GameRuntime runtime, AdSimulationSettings settings, JavaBridge bridge) : base(runtime, bridge) =>
         Settings = settings;
-    }
 
     public AdSimulationSettings Settings { get; }
-
-    /// <summary>After the overlays' controls and ticks, before the main-thread queue runs.</summary>
-    public int SystemOrder => -800;
 
     /// <summary>The ad on screen, if any.</summary>
     public Overlay? Showing { get; private set; }
 
     /// <summary>Registers the simulated SDK for <paramref name="runtime"/>; it leaves the bridge when the runtime quits.</summary>
-    public static SimulatedAdSdk Install(GameRuntime runtime, AdSimulationSettings settings, JavaBridge? bridge = null)
-    {
-        var sdk = new SimulatedAdSdk(runtime, settings, bridge ?? JavaBridge.Shared);
-        runtime.AddSystem(sdk);
-        var definition = sdk.JavaClass();
-        sdk._bridge.Register(definition);
-        runtime.Quitting += () => sdk._bridge.Unregister(definition);
-        return sdk;
-    }
+    public static SimulatedAdSdk Install(GameRuntime runtime, AdSimulationSettings settings, JavaBridge? bridge = null) =>
+        Install(new SimulatedAdSdk(runtime, settings, bridge ?? JavaBridge.Shared));
 
-    private JavaClassDefinition JavaClass() => new JavaClassDefinition(OppoAdSDK.JavaClassName)
+    protected override JavaClassDefinition Definition() => new JavaClassDefinition(OppoAdSDK.JavaClassName)
         .Static("initSplashAd", a => InitSplash(Listener(a, SplashAdListener.JavaName)))
         .Static("destroySplashAd", _ => DestroySplash())
         .Static("initRewardVideoAd", a => _video.Listener = Listener(a, RewardVideoAdListener.JavaName))
@@ -176,15 +154,7 @@ public sealed class SimulatedAdSdk : IRuntimeSystem
     private T Show<T>(T overlay) where T : Overlay
     {
         Showing = overlay;
-        return _runtime.Overlays.Show(overlay);
-    }
-
-    private void After(float seconds, Action action) => _timers.Add((_now + seconds, action));
-
-    /// <summary>Calls a listener's Java method from the SDK's thread, at the next frame's start.</summary>
-    private void Call(JavaProxy? listener, string method, params object?[] args)
-    {
-        if (listener is not null) _outbox.Add((listener, method, args));
+        return Runtime.Overlays.Show(overlay);
     }
 
     /// <summary>One kind of ad the SDK keeps: its listener and whether one is loaded or loading.</summary>
@@ -194,31 +164,5 @@ public sealed class SimulatedAdSdk : IRuntimeSystem
         public JavaProxy? Listener;
         public bool Loaded;
         public bool Loading;
-    }
-
-    public void BeginFrame()
-    {
-        _now += _runtime.Time.UnscaledDeltaTime;
-        RunDueTimers();
-        if (_outbox.Count == 0) return;
-        var thread = _bridge.Thread;
-        foreach (var (listener, method, args) in _outbox) thread.Post(() => listener.Invoke(method, args));
-        _outbox.Clear();
-        if (!thread.WaitIdle(ListenerWait)) Log.Warning("AdSdk: the listeners did not answer within a second");
-    }
-
-    private void RunDueTimers()
-    {
-        for (var i = 0; i < _timers.Count;)
-        {
-            if (_timers[i].Due > _now + 1e-5f)
-            {
-                i++;
-                continue;
-            }
-            var action = _timers[i].Action;
-            _timers.RemoveAt(i);
-            action();
-        }
     }
 }
