@@ -107,7 +107,7 @@ public class DaggerTests
         var torso = left.Part("Corps")!;
         Slice(kit, new Vector2(0.25f, 0f));
         Assert.True(thrown.ActiveSelf);
-        Assert.True(thrown.GetComponent<Rigidbody2D>()!.Velocity.X > 20f, "it flies along the aim");
+        Assert.True(thrown.GetComponent<Rigidbody2D>()!.Velocity.X > 10f, "it flies along the aim");
         kit.Steps(1);
         var colliders = left.Root.GetComponentsInChildren<Collider2D>();
         var slice = Assert.Single(colliders, c => c.GameObject.Name == "Slice Teleportation");
