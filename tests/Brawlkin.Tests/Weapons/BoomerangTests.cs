@@ -17,9 +17,7 @@ public class BoomerangTests
     private static Boomerang Held(WeaponKit kit)
     {
         var (left, _) = kit.Fighters();
-        var weapon = WeaponRegistry.Build(8, left);
-        foreach (var go in weapon.Objects) go.SetActive(true);
-        var boomerang = Assert.IsType<Boomerang>(weapon.Script);
+        var boomerang = HeldWeapons.Held<Boomerang>(8, left).Script;
         boomerang.timeFirsAtt = WeaponScript.LockSteps;
         kit.Steps(1);
         return boomerang;
@@ -105,4 +103,7 @@ public class BoomerangTests
         Assert.Equal(90f, boomerang.Veloce, 0);
         Assert.InRange(boomerang.rb.Velocity.Length(), 45f, 51f);
     }
+
+    [Fact]
+    public void ASeededRoundOfTheBoomerangAgainstTheComputerEndsWithoutError() => HeldWeapons.SeededRound("Boomerang", 7);
 }

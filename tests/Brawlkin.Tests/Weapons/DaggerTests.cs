@@ -15,9 +15,7 @@ public class DaggerTests
 {
     private static Knife Dagger(WeaponKit kit, WeaponSide side)
     {
-        var weapon = WeaponRegistry.Build(12, side);
-        foreach (var go in weapon.Objects) go.SetActive(true);
-        var knife = Assert.IsType<Knife>(weapon.Script);
+        var knife = HeldWeapons.Held<Knife>(12, side).Script;
         knife.timeFirsAtt = WeaponScript.LockSteps;
         kit.Steps(1);
         return knife;
@@ -117,10 +115,9 @@ public class DaggerTests
         var knifeAt = thrown.Transform.Position;
         var from = torso.Transform.Position;
         var moved = new List<(string Name, Vector2 At)>();
-        var probe = new GameObject("Probe").AddComponent(new LateStep());
-        probe.Each = () => moved.AddRange(left.Root.GetComponentsInChildren<Rigidbody2D>().Select(b => (b.Name, b.Position)));
+        var probe = new GameObject("Probe").AddComponent(new StepReader(() => moved.AddRange(left.Root.GetComponentsInChildren<Rigidbody2D>().Select(b => (b.Name, b.Position))), after: true));
         kit.Steps(1);
-        probe.Each = null;
+        probe.GameObject.Destroy();
         var expected = knifeAt + (knifeAt - from) / 2f;
         // Every body of the fighter, the dagger's own included, is put at that one point (the hinges spread them again).
         Assert.All(moved, b => Assert.True(Vector2.Distance(expected, b.At) < 0.01f, $"{b.Name} at {b.At}, not {expected}"));
@@ -129,13 +126,7 @@ public class DaggerTests
         Assert.All(left.Root.GetComponentsInChildren<Rigidbody2D>(), b => Assert.True(b.Velocity.Y > 1f, $"{b.Name} leaves at {b.Velocity}"));
     }
 
-    /// <summary>Runs after every other script of a step, before the physics: what the scripts left.</summary>
-    private sealed class LateStep : Component
-    {
-        public Action? Each;
 
-        public override int ExecutionOrder => 1000;
-
-        protected override void FixedUpdate() => Each?.Invoke();
-    }
+    [Fact]
+    public void ASeededRoundOfTheDaggerAgainstTheComputerEndsWithoutError() => HeldWeapons.SeededRound("Dagger", 7);
 }

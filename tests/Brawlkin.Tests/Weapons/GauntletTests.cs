@@ -19,9 +19,7 @@ public class GauntletTests
 
     private static Gauntlet Worn(WeaponKit kit, WeaponSide side)
     {
-        var weapon = WeaponRegistry.Build(9, side);
-        foreach (var go in weapon.Objects) go.SetActive(true);
-        var gauntlet = Assert.IsType<Gauntlet>(weapon.Script);
+        var gauntlet = HeldWeapons.Held<Gauntlet>(9, side).Script;
         gauntlet.timeFirsAtt = WeaponScript.LockSteps;
         kit.Steps(1);
         return gauntlet;
@@ -124,4 +122,7 @@ public class GauntletTests
         }
         Assert.True(Reach(grounded: true) > Reach(grounded: false) + 0.5f);
     }
+
+    [Fact]
+    public void ASeededRoundOfTheGauntletAgainstTheComputerEndsWithoutError() => HeldWeapons.SeededRound("Gauntlet", 7);
 }

@@ -160,12 +160,7 @@ public class GrapnelTests
     }
 
     // Player 1's grapnel from its file, in the fighter's hand.
-    private static grappin Built(WeaponSide side)
-    {
-        var weapon = WeaponRegistry.Build(3, side);
-        foreach (var go in weapon.Objects) go.SetActive(true);
-        return Assert.IsType<grappin>(weapon.Script);
-    }
+    private static grappin Built(WeaponSide side) => HeldWeapons.Held<grappin>(3, side).Script;
 
     // A grapnel past its first 100 steps: the stick held along the aim for a step, then let go; the hook has left.
     private static void Launch(WeaponKit kit, grappin grapnel, Vector2 aim)
@@ -176,4 +171,7 @@ public class GrapnelTests
         kit.LetGo(kit.Left);
         kit.Steps(1);
     }
+
+    [Fact]
+    public void ASeededRoundOfTheGrapnelAgainstTheComputerEndsWithoutError() => HeldWeapons.SeededRound("Grapnel", 7);
 }

@@ -17,9 +17,7 @@ public class PaintBrushTests
 {
     private static Pinceau Brush(WeaponKit kit, WeaponSide side)
     {
-        var weapon = WeaponRegistry.Build(30, side);
-        foreach (var go in weapon.Objects) go.SetActive(true);
-        var brush = Assert.IsType<Pinceau>(weapon.Script);
+        var brush = HeldWeapons.Held<Pinceau>(30, side).Script;
         kit.Steps(1);
         return brush;
     }
@@ -207,4 +205,7 @@ public class PaintBrushTests
         box.Transform.LocalScale = new Vector2(length, height);
         box.GameObject.SetActive(true);
     }
+
+    [Fact]
+    public void ASeededRoundOfThePaintBrushAgainstTheComputerEndsWithoutError() => HeldWeapons.SeededRound("PaintBrush", 7);
 }

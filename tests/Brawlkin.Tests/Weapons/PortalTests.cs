@@ -212,4 +212,7 @@ public class PortalTests
         Assert.True(flight.resting);
         Assert.Equal(Vector2.Zero, body.Velocity);
     }
+
+    [Fact]
+    public void ASeededRoundOfThePortalGunAgainstTheComputerEndsWithoutError() => HeldWeapons.SeededRound("PortalGun", 7);
 }
