@@ -126,7 +126,6 @@ public class DaggerTests
         Assert.All(left.Root.GetComponentsInChildren<Rigidbody2D>(), b => Assert.True(b.Velocity.Y > 1f, $"{b.Name} leaves at {b.Velocity}"));
     }
 
-
     [Fact]
     public void ASeededRoundOfTheDaggerAgainstTheComputerEndsWithoutError() => HeldWeapons.SeededRound("Dagger", 7);
 }
