@@ -23,14 +23,6 @@ public class BoomerangTests
         return boomerang;
     }
 
-    private static void Throw(WeaponKit kit, Vector2 aim)
-    {
-        kit.Hold(kit.Left, aim);
-        kit.Steps(1);
-        kit.LetGo(kit.Left);
-        kit.Steps(1);
-    }
-
     [Fact]
     public void AThrowLetsGoOfItHarderAndItIsCaughtOnlyAfter20StepsOfFlightWithin5OfTheHand()
     {
@@ -39,7 +31,7 @@ public class BoomerangTests
         var strike = boomerang.BoomStat!;
         Assert.Equal((Boomerang.HeldDamage, Boomerang.HeldKnock), (strike.DAMAGE, strike.chocpowerWeapon));
         using var sounds = DuelHarness.Sounds();
-        Throw(kit, new Vector2(0f, 0.25f));
+        HeldWeapons.Release(kit, new Vector2(0f, 0.25f));
         Assert.False(boomerang.Held);
         Assert.Contains("BoomerangThrow", sounds.Played);
         Assert.Equal((Boomerang.ThrownDamage, Boomerang.ThrownKnock), (strike.DAMAGE, strike.chocpowerWeapon));
@@ -69,7 +61,7 @@ public class BoomerangTests
     {
         using var kit = new WeaponKit();
         var boomerang = Held(kit);
-        Throw(kit, new Vector2(0f, 0.25f));
+        HeldWeapons.Release(kit, new Vector2(0f, 0.25f));
         var lines = new List<(int Step, string Line)>();
         var step = 0;
         using var _ = Log.Capture((_, line) => lines.Add((step, line)));
@@ -97,7 +89,7 @@ public class BoomerangTests
     {
         using var kit = new WeaponKit();
         var boomerang = Held(kit);
-        Throw(kit, new Vector2(0f, 0.25f));
+        HeldWeapons.Release(kit, new Vector2(0f, 0.25f));
         boomerang.rb!.Velocity = new Vector2(90f, 0f);
         kit.Steps(1);
         Assert.Equal(90f, boomerang.Veloce, 0);

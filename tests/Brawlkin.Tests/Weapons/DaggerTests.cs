@@ -21,14 +21,6 @@ public class DaggerTests
         return knife;
     }
 
-    private static void Slice(WeaponKit kit, Vector2 aim)
-    {
-        kit.Hold(kit.Left, aim);
-        kit.Steps(1);
-        kit.LetGo(kit.Left);
-        kit.Steps(1);
-    }
-
     [Fact]
     public void ThreeSlicesMakeASeriesAfterWhichTheBladeIsWhiteFor250Steps()
     {
@@ -38,16 +30,16 @@ public class DaggerTests
         Assert.Equal(WeaponScript.BlueSide, knife.ImageIsReady!.Color);
         Assert.Equal(WeaponScript.BlueSide, knife.OwnSprite!.Color);
         using var sounds = DuelHarness.Sounds();
-        Slice(kit, new Vector2(0.25f, 0f));
+        HeldWeapons.Release(kit, new Vector2(0.25f, 0f));
         Assert.Equal((1, Knife.SliceCoolDown), (knife.numberOfUlt, knife.Cooldown));
         // Within the 20 steps a release is nothing; after them it is the next slice.
-        Slice(kit, new Vector2(0.25f, 0f));
+        HeldWeapons.Release(kit, new Vector2(0.25f, 0f));
         Assert.Equal(1, knife.numberOfUlt);
         kit.Steps(20);
-        Slice(kit, new Vector2(0.25f, 0f));
+        HeldWeapons.Release(kit, new Vector2(0.25f, 0f));
         Assert.Equal(2, knife.numberOfUlt);
         kit.Steps(20);
-        Slice(kit, new Vector2(0.25f, 0f));
+        HeldWeapons.Release(kit, new Vector2(0.25f, 0f));
         Assert.Equal((0, Knife.SeriesCoolDown), (knife.numberOfUlt, knife.Cooldown));
         Assert.Equal(Raylib_cs.Color.White, knife.ImageIsReady.Color);
         Assert.Equal(3, sounds.Played.Count(c => c == "KnifeSlice"));
@@ -67,7 +59,7 @@ public class DaggerTests
         var far = new Vector2(30f, 30f);
         Placement.Show(thrown, far, 0f);
         thrown.GetComponent<teleportKnife>()!.Enabled = false;
-        Slice(kit, new Vector2(0.25f, 0f));
+        HeldWeapons.Release(kit, new Vector2(0.25f, 0f));
         Assert.Equal(1, knife.numberOfUlt);
         Assert.Equal(far, thrown.Transform.Position);
     }
@@ -79,7 +71,7 @@ public class DaggerTests
         var (left, _) = kit.Fighters();
         var knife = Dagger(kit, left);
         var trail = knife.TraceKnife!;
-        Slice(kit, new Vector2(0.25f, 0f));
+        HeldWeapons.Release(kit, new Vector2(0.25f, 0f));
         Assert.True(trail.GameObject.ActiveSelf);
         var start = trail.GetPosition(0);
         Assert.Equal(1f - Knife.StartFade, trail.StartWidth, 4);
@@ -103,7 +95,7 @@ public class DaggerTests
         var thrown = knife.SliceKnife!;
         var teleport = thrown.GetComponent<teleportKnife>()!;
         var torso = left.Part("Corps")!;
-        Slice(kit, new Vector2(0.25f, 0f));
+        HeldWeapons.Release(kit, new Vector2(0.25f, 0f));
         Assert.True(thrown.ActiveSelf);
         Assert.True(thrown.GetComponent<Rigidbody2D>()!.Velocity.X > 10f, "it flies along the aim");
         kit.Steps(1);

@@ -25,14 +25,6 @@ public class GauntletTests
         return gauntlet;
     }
 
-    private static void Release(WeaponKit kit, Vector2 aim)
-    {
-        kit.Hold(kit.Left, aim);
-        kit.Steps(1);
-        kit.LetGo(kit.Left);
-        kit.Steps(1);
-    }
-
     private static bool Shown(GameObject glove) => glove.GetComponentsInChildren<Collider2D>().Where(c => !c.IsTrigger).All(c => c.Enabled)
         && glove.GetComponentsInChildren<SpriteRenderer>().All(s => s.Enabled);
 
@@ -50,7 +42,7 @@ public class GauntletTests
         Assert.Equal((1060f, 1.1f), (gauntlet.KnockBack!.ForceMagnitude, gauntlet.KnockBackTaille!.Radius));
         Assert.Equal(White, gauntlet.imageGant!.Color);
         using var sounds = DuelHarness.Sounds();
-        Release(kit, new Vector2(0.25f, 0f));
+        HeldWeapons.Release(kit, new Vector2(0.25f, 0f));
         Assert.Contains("RocketPunch", sounds.Played);
         Assert.Equal((Black, Black), (gauntlet.imageGant.Color, gauntlet.autreImageGant!.Color));
         Assert.Equal((Gauntlet.SpecialSteps - 1, Gauntlet.CoolDown), (gauntlet.UltTime, gauntlet.Cooldown));
@@ -91,14 +83,14 @@ public class GauntletTests
         using var kit = new WeaponKit();
         var (left, _) = kit.Fighters();
         var gauntlet = Worn(kit, left);
-        Release(kit, new Vector2(0.25f, 0f));
+        HeldWeapons.Release(kit, new Vector2(0.25f, 0f));
         kit.Steps(Gauntlet.CoolDown - 2);
         Assert.Equal(2, gauntlet.Cooldown);
-        Release(kit, new Vector2(0.25f, 0f));
+        HeldWeapons.Release(kit, new Vector2(0.25f, 0f));
         Assert.Equal(0, gauntlet.UltTime);
         Assert.Equal(White, gauntlet.imageGant!.Color);
         Assert.Equal(0, gauntlet.Cooldown);
-        Release(kit, new Vector2(0.25f, 0f));
+        HeldWeapons.Release(kit, new Vector2(0.25f, 0f));
         Assert.Equal(Gauntlet.SpecialSteps - 1, gauntlet.UltTime);
     }
 

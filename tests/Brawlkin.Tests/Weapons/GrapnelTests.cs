@@ -166,10 +166,7 @@ public class GrapnelTests
     private static void Launch(WeaponKit kit, grappin grapnel, Vector2 aim)
     {
         grapnel.timeFirsAtt = WeaponScript.LockSteps;
-        kit.Hold(kit.Left, aim);
-        kit.Steps(1);
-        kit.LetGo(kit.Left);
-        kit.Steps(1);
+        HeldWeapons.Release(kit, aim);
     }
 
     [Fact]

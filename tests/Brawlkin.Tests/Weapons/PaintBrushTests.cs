@@ -44,10 +44,7 @@ public class PaintBrushTests
         Assert.Equal(WeaponScript.BlueSide, brush.ImageIsReady!.Color);
         brush.timeFirsAtt = WeaponScript.LockSteps;
         using var sounds = DuelHarness.Sounds();
-        kit.Hold(kit.Left, new Vector2(0f, 0.25f));
-        kit.Steps(1);
-        kit.LetGo(kit.Left);
-        kit.Steps(1);
+        HeldWeapons.Release(kit, new Vector2(0f, 0.25f));
         var blob = brush.Encre!;
         Assert.True(blob.ActiveSelf);
         Assert.True(blob.GetComponent<Rigidbody2D>()!.Velocity.Y > 15f);
