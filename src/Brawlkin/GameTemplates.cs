@@ -40,6 +40,12 @@ public static class GameTemplates
         new(TreasureBoxShowCtrl.TemplatePath, TreasureBoxShowView.Build),
         new(NewWeaponDialogView.TemplatePath, NewWeaponDialogView.Build),
         new(NewSkinDialogView.TemplatePath, NewSkinDialogView.Build),
+        new(ChapterResumeDialogView.TemplatePath, ChapterResumeDialogView.Build),
+        new(LevelSuccessResultPageView.TemplatePath, LevelSuccessResultPageView.Build),
+        new(ChapterRewardDialogView.TemplatePath, ChapterRewardDialogView.Build),
+        new(LevelFailedDialogView.TemplatePath, LevelFailedDialogView.Build),
+        new(ChapterSettlePageView.SuccessPath, ChapterSettlePageView.BuildSuccess),
+        new(ChapterSettlePageView.FailedPath, ChapterSettlePageView.BuildFailed),
     ];
 
     /// <summary>The screens, then an arena for every row of the map table and every arena file.</summary>

@@ -8,8 +8,8 @@ namespace Brawlkin.Duel;
 /// <summary>
 /// Builds scene "duel", one round: the camera that follows the fighters, the round's end controller,
 /// both fighters with their HP bars, the end banner, the barriers, the joystick canvas with the VS
-/// banner, the toolbar (home, settings, stamina; Escape presses its home), the opening fade and the round
-/// start, which hands out the weapons.
+/// banner, the chapter weapon picker (hidden), the toolbar (home, settings, stamina; Escape presses its home),
+/// the opening fade and the round start, which hands out the weapons.
 /// </summary>
 public static class DuelScene
 {
@@ -49,11 +49,12 @@ public static class DuelScene
         camera.AddComponent(new cameraDualJoystick { Joueur = left.Part(rig.roles.jumpBody), Joueur2 = right.Part(rig.roles.jumpBody) });
         FadeIn(camera);
         var vs = BattleVSBuilder.Build(touch.GameObject.GetComponent<RectTransform>()!);
+        var picker = Modes.ChapterWeaponPickerView.Build(canvas.RectTransform);
         var toolbar = Core.TopToolbarView.Build(canvas.RectTransform, Core.ToolbarKind.Duel).GameObject;
         vs.topToolbar = toolbar;
         var starter = new GameObject("GameBegin");
         var skin = starter.AddComponent(new SkinCtrl { Player1 = left.Root, Player2 = right.Root });
-        var weapons = starter.AddComponent(new WeaponCtrl { Player1 = left.Root });
+        var weapons = starter.AddComponent(new WeaponCtrl { Player1 = left.Root, chapterWeaponPicker = picker });
         starter.AddComponent(new GameBegin
         {
             header1 = left.Body(rig.roles.head),
@@ -70,6 +71,7 @@ public static class DuelScene
         });
         starter.AddComponent<Core.SoundMusic>();
         starter.AddComponent<Core.BackKey>();
+        if (Core.DebugManager.PanelAllowed) starter.AddComponent<Core.DebugRoundKeys>();
     }
 
     /// <summary>The round opens out of black.</summary>

@@ -57,12 +57,7 @@ public static class HomeScene
         var routerRect = UIBuilder.Fill(root, "Router");
         var router = routerRect.GameObject.AddComponent<MainRouteCtrl>();
         var funPage = FunPatternPageView.Build(routerRect);
-        var levelPage = PendingPageView.Build<PendingPage>(routerRect, "LevelPatternPage", ToolbarKind.LevelPage, "Home/Chapter",
-            p => ShapeIcons.Flag(p, 170, ShellStyle.Red), "Page/ChapterPending",
-            new PendingPageView.Looks(DuelType.Level, () => SaveData.getInstance().settingSaveData.levelDuelData),
-            new PendingAction("Page/PlayChapter", ShellStyle.Blue, PendingStarts.Chapter));
-        levelPage.isOpened = () => ChapterManager.getInstance().isOpened();
-        levelPage.onRefused = () => Refused("Chapter/Unlock", ConfigsManager.getInstance().systemConfig.levelUnlock);
+        var levelPage = LevelPatternPageView.Build(routerRect);
         var rankPage = PendingPageView.Build<PendingPage>(routerRect, "RankPatternPage", ToolbarKind.RankPage, "Home/Rank",
             p => ShapeIcons.Crown(p, 170, ShellStyle.Gold), "Page/RankPending",
             new PendingPageView.Looks(DuelType.Rank, () => SaveData.getInstance().settingSaveData.rankDuelData),

@@ -5,26 +5,11 @@ using Brawlkin.Modes;
 namespace Brawlkin.Core;
 
 /// <summary>
-/// The plain ways into a duel that the chapter and rank pages' stand-ins offer, each doing what its page's start
-/// button will do minus the choices the page is still to offer (the chapter, the rank panel).
+/// The plain way into a duel that the rank page's stand-in offers, doing what the page's start button will do minus
+/// the choices the page is still to offer (the rank panel).
 /// </summary>
 public static class PendingStarts
 {
-    // PENDING: chapter page and resume (the chapter picker, the resume dialog, the reward board)
-    /// <summary>The current chapter from its first level, for the stamina a run costs.</summary>
-    public static void Chapter()
-    {
-        if (!TakeStamina()) return;
-        var hub = GameManager.Instance;
-        var setup = SaveData.getInstance().settingSaveData.levelDuelData;
-        setup.chapterId = ChapterManager.getInstance().getCurrentChapter().id;
-        setup.isResumeArchive = false;
-        hub.SetDuel(DuelType.Level, setup);
-        hub.backPageType = GameManager.PageType.LEVEL_PATTERN_PAGE;
-        hub.startDuel();
-        LoadingPage.loadDuel();
-    }
-
     // PENDING: rank pages (the division panel, the buffs, the rewards and the animated start button)
     /// <summary>A rank match on the saved setup, for the stamina a match costs.</summary>
     public static void RankMatch()
@@ -38,7 +23,7 @@ public static class PendingStarts
         LoadingPage.loadDuel();
     }
 
-    /// <summary>A chapter run and a rank match take their points at once; short of them, the refill offer opens.</summary>
+    /// <summary>A rank match takes its points at once; short of them, the refill offer opens.</summary>
     private static bool TakeStamina()
     {
         var sp = SpManager.getInstance();
