@@ -33,6 +33,15 @@ internal static class DuelHarness
         return runtime;
     }
 
+    /// <summary>Chooses reel <paramref name="reel"/> of the chapter weapon picker (as its tap does) and answers the weapon it offered.</summary>
+    public static int PickWeapon(this GameRuntime runtime, int reel = 0)
+    {
+        var picker = GameObject.FindObjectOfType<Brawlkin.Modes.ChapterWeaponPicker>() ?? throw new InvalidOperationException("no chapter weapon picker is shown");
+        picker.selected(reel);
+        runtime.Frame(GameTime.FixedStep);
+        return picker.pickList[reel];
+    }
+
     public static ScriptedInput Keys(this GameRuntime runtime) => (ScriptedInput)runtime.Input.Backend;
 
     public static void Hold(this GameRuntime runtime, Key key, bool down = true) => runtime.Keys().SetKey(key, down);
