@@ -9,8 +9,9 @@ namespace Brawlkin;
 public sealed record SceneEntry(string Name, Action<Scene> Build);
 
 /// <summary>
-/// Every scene of the game, each registered once at boot: the launch, the hub, home, the duel, the chapter run's end
-/// and the stand-ins of the screens still to come, then the development scenes, reached only with "--scene NAME".
+/// Every scene of the game, each registered once at boot: the launch, the hub, home, the duel, the chapter run's end,
+/// the rank match result and the stand-ins of the screens still to come, then the development scenes, reached only
+/// with "--scene NAME".
 /// </summary>
 public static class GameScenes
 {
@@ -24,6 +25,7 @@ public static class GameScenes
             new(HomeScene.Name, HomeScene.Build),
             new(DuelScene.Name, DuelScene.Build),
             new(Modes.SettleScene.Name, Modes.SettleScene.Build),
+            new(Modes.RankScene.Name, Modes.RankScene.Build),
             .. PlaceholderScene.Names.Select(name => new SceneEntry(name, PlaceholderScene.Build)),
 
             // Development (dev/).
@@ -33,6 +35,7 @@ public static class GameScenes
             new(WidgetsDemo.SecondName, WidgetsDemo.BuildSecond),
             new(StaminaDemoScene.Name, StaminaDemoScene.Build),
             new(RewardDialogsDemo.Name, RewardDialogsDemo.Build),
+            new(RankDemoScene.Name, RankDemoScene.Build),
         ];
     }
 

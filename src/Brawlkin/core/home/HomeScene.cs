@@ -58,12 +58,7 @@ public static class HomeScene
         var router = routerRect.GameObject.AddComponent<MainRouteCtrl>();
         var funPage = FunPatternPageView.Build(routerRect);
         var levelPage = LevelPatternPageView.Build(routerRect);
-        var rankPage = PendingPageView.Build<PendingPage>(routerRect, "RankPatternPage", ToolbarKind.RankPage, "Home/Rank",
-            p => ShapeIcons.Crown(p, 170, ShellStyle.Gold), "Page/RankPending",
-            new PendingPageView.Looks(DuelType.Rank, () => SaveData.getInstance().settingSaveData.rankDuelData),
-            new PendingAction("Page/PlayRank", ShellStyle.Green, PendingStarts.RankMatch));
-        rankPage.isOpened = () => RankManager.getInstance().isOpened();
-        rankPage.onRefused = () => Refused("Division/Unlock", ConfigsManager.getInstance().systemConfig.divisionUnlock);
+        var rankPage = RankPatternPageView.Build(routerRect);
         var treasurePage = TreasurePageView.Build(routerRect);
         router.pages.AddRange(new BasePageCtrl[] { funPage, levelPage, rankPage, treasurePage });
 
@@ -150,9 +145,6 @@ public static class HomeScene
         image.RaycastTarget = false;
         return image.RectTransform;
     }
-
-    private static void Refused(string key, int needed) =>
-        NoticeMessage.showNotices(key, key, needed, WeaponManager.getInstance().countOwned());
 
     private static void Corner(RectTransform rect, Vector2 anchor, Vector2 position)
     {
