@@ -197,6 +197,42 @@ public class ChapterPageTests
     }
 
     [Fact]
+    public void AnotherDialogOpenWhenTheOfferIsDueKeepsTheOfferBack()
+    {
+        using var kit = Home(() => Store(new LevelArchive { chapterId = 1, level = 2, map = 7 }));
+        var page = Open(kit);
+        // The reward board's silver key, tapped at once: its tip is open when the offer falls due.
+        kit.Click(page.noticeBoardTf!.GameObject.GetComponentsInChildren<ItemCtrl>()[0].GameObject);
+        Assert.NotNull(GameObject.FindObjectOfType<ItemTipsCtrl>());
+        kit.Run(LevelPatternPageCtrl.ResumeDelay);
+        Assert.Empty(ResumeDialogs());
+    }
+
+    /// <summary>
+    /// With every chapter cleared there is no chapter after the cleared ones: the last playable chapter stands in as
+    /// the current one, so the page opens on it unlocked and its start begins a run (and names it).
+    /// </summary>
+    [Fact]
+    public void WithEveryChapterClearedThePageStartsTheLastChapter()
+    {
+        using var kit = Home(() =>
+        {
+            var all = ConfigsManager.getInstance().chapterConfig.chapters.Skip(1).Select(c => c.id).ToList();
+            SaveData.getInstance().Change(s => s.levelSaveData.unlockChapterList = all);
+            Setup.chapterId = all[^1];
+        });
+        var last = ConfigsManager.getInstance().chapterConfig.chapters[^1].id;
+        var page = Open(kit);
+        Assert.Equal(last, page.chapterPickerCtrl!.Shown.id);
+        Assert.False(page.chapterPickerCtrl.mapLockMask!.ActiveSelf);
+        kit.Click(Go);
+        kit.Run(1.5f);
+        Assert.Equal(last.ToString(System.Globalization.CultureInfo.InvariantCulture), kit.ParamsOf(Constants.LEVEL_START)[Constants.LEVEL_ID]);
+        Assert.Equal(DuelScene.Name, kit.Runtime.Scenes.ActiveSceneName);
+        Assert.Equal(last, Setup.chapterId);
+    }
+
+    [Fact]
     public void StartOverThrowsTheStoredRunAwayAndThePageStays()
     {
         using var kit = Home(() =>
