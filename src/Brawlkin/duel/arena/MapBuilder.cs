@@ -13,9 +13,17 @@ public static class MapBuilder
 {
     public const string TemplateFolder = "Prefabs/Map";
 
-    /// <summary>Builders of arena props by name, filled by the arena props code; unknown names are skipped.</summary>
-    // PENDING: arena props and hazards (mines, collapsing and breakable blocks, electric fields, rotating and moving platforms, the growth pickup register here)
-    public static readonly Dictionary<string, Func<MapProp, GameObject>> Props = new(StringComparer.Ordinal);
+    /// <summary>Builders of arena props by the name an arena file gives them; unknown names are skipped.</summary>
+    public static readonly Dictionary<string, Func<MapProp, GameObject>> Props = new(StringComparer.Ordinal)
+    {
+        [nameof(Trap)] = ArenaProps.Mine,
+        [nameof(chutebloc)] = ArenaProps.CollapsingBlock,
+        [nameof(BlockDes)] = ArenaProps.BreakableBlock,
+        [nameof(electricity)] = ArenaProps.ElectricField,
+        [nameof(roundGo)] = ArenaProps.RotatingPlatform,
+        [nameof(MovibleObject)] = ArenaProps.MovingPlatform,
+        [nameof(ColideResetJump)] = ArenaProps.GrowthPickup,
+    };
 
     public static string TemplateOf(int id) => $"{TemplateFolder}/Map_{id}";
 
@@ -61,7 +69,8 @@ public static class MapBuilder
         return go.Transform;
     }
 
-    private static GameObject BuildPiece(MapPiece p)
+    /// <summary>One piece, at its position (in the arena, or in a prop before the prop is placed).</summary>
+    internal static GameObject BuildPiece(MapPiece p)
     {
         var go = new GameObject(p.name.Length > 0 ? p.name : p.kind);
         go.Transform.Position = new Vector2(p.position[0], p.position[1]);
@@ -81,6 +90,10 @@ public static class MapBuilder
                 go.Layer = Layers.Scenery;
                 AddCollider(go, p, p.trigger);
                 go.AddComponent<endgame>();
+                break;
+            case "trigger":
+                go.Layer = Layers.Scenery;
+                AddCollider(go, p, trigger: true);
                 break;
         }
         ArenaLooks.AddSprite(go, p);
