@@ -134,7 +134,8 @@ public static class MapBuilder
         return c;
     }
 
-    private static GameObject? BuildProp(MapProp prop)
+    /// <summary>One prop by its name, placed, turned and scaled as the arena says; null (and a warning) for a name no builder knows.</summary>
+    internal static GameObject? BuildProp(MapProp prop)
     {
         if (!Props.TryGetValue(prop.name, out var build))
         {

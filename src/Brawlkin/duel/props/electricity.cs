@@ -23,14 +23,21 @@ public sealed class electricity : Component, ITriggerHandler2D
     /// <summary>The buzz, once for each body struck.</summary>
     public string PowerAbility1 = "ElectricField";
 
+    // The colliders this field made pass through: as they fall on through it they enter it too, and strike nothing more.
+    private readonly HashSet<Collider2D> _struck = new();
+
     public void OnTriggerEnter2D(Collider2D other)
     {
-        if (other.Transform.Parent?.GameObject is not { } parent || !HeldByFighter(parent)) return;
+        if (_struck.Contains(other) || other.Transform.Parent?.GameObject is not { } parent || !HeldByFighter(parent)) return;
         ParentStick = parent;
         var spared = other.GetComponent<teleportable>() is not null;
         foreach (var collider in parent.GetComponentsInChildren<Collider2D>())
         {
-            if (!spared) collider.IsTrigger = true;
+            if (!spared)
+            {
+                collider.IsTrigger = true;
+                _struck.Add(collider);
+            }
             Log.Info("transparent");
         }
         foreach (var body in parent.GetComponentsInChildren<Rigidbody2D>())
