@@ -56,23 +56,20 @@ public static class HomeScene
 
         var routerRect = UIBuilder.Fill(root, "Router");
         var router = routerRect.GameObject.AddComponent<MainRouteCtrl>();
-        var funPage = PendingPageView.Build<PendingPage>(routerRect, "FunPatternPage", ToolbarKind.FunPage, "Home/FreeDuel",
-            p => WeaponPicture(p, 1, 170), "Page/FreeDuelPending",
-            new PendingAction("Page/OnePlayer", ShellStyle.Primary, () => PendingStarts.FreeDuel(againstComputer: true)),
-            new PendingAction("Page/TwoPlayers", ShellStyle.Blue, () => PendingStarts.FreeDuel(againstComputer: false)));
+        var funPage = FunPatternPageView.Build(routerRect);
         var levelPage = PendingPageView.Build<PendingPage>(routerRect, "LevelPatternPage", ToolbarKind.LevelPage, "Home/Chapter",
             p => ShapeIcons.Flag(p, 170, ShellStyle.Red), "Page/ChapterPending",
+            new PendingPageView.Looks(DuelType.Level, () => SaveData.getInstance().settingSaveData.levelDuelData),
             new PendingAction("Page/PlayChapter", ShellStyle.Blue, PendingStarts.Chapter));
         levelPage.isOpened = () => ChapterManager.getInstance().isOpened();
         levelPage.onRefused = () => Refused("Chapter/Unlock", ConfigsManager.getInstance().systemConfig.levelUnlock);
         var rankPage = PendingPageView.Build<PendingPage>(routerRect, "RankPatternPage", ToolbarKind.RankPage, "Home/Rank",
             p => ShapeIcons.Crown(p, 170, ShellStyle.Gold), "Page/RankPending",
+            new PendingPageView.Looks(DuelType.Rank, () => SaveData.getInstance().settingSaveData.rankDuelData),
             new PendingAction("Page/PlayRank", ShellStyle.Green, PendingStarts.RankMatch));
         rankPage.isOpened = () => RankManager.getInstance().isOpened();
         rankPage.onRefused = () => Refused("Division/Unlock", ConfigsManager.getInstance().systemConfig.divisionUnlock);
-        var treasurePage = PendingPageView.Build<PendingTreasurePage>(routerRect, "TreasureBoxPage", ToolbarKind.FunPage, "UI/Treasure",
-            p => ShapeIcons.Chest(p, 170), "Page/TreasurePending");
-        treasurePage.boxLabel = treasurePage.Transform.Find(PendingPageView.NoteName)?.GameObject.GetComponent<Label>();
+        var treasurePage = TreasurePageView.Build(routerRect);
         router.pages.AddRange(new BasePageCtrl[] { funPage, levelPage, rankPage, treasurePage });
 
         var activities = UIBuilder.Fill(root, "Activities");

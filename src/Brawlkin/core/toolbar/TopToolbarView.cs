@@ -67,6 +67,7 @@ public static class TopToolbarView
         if (!duel)
         {
             treasure = Tool(bar, "TreasureBtn", "UI/Treasure", left: false, right, face => ShapeIcons.Chest(face, IconSize));
+            TreasureBadge(treasure);
             right -= Step;
         }
         var sp = SpBarView.Build(bar, Vector2.Zero);
@@ -97,6 +98,16 @@ public static class TopToolbarView
         exit?.OnClick.AddListener(ctrl.exitGame);
         jump?.OnClick.AddListener(ctrl.jump);
         return ctrl;
+    }
+
+    /// <summary>The red badge at the treasure button's corner while a box can be opened.</summary>
+    private static void TreasureBadge(Button treasure)
+    {
+        var root = treasure.GetComponent<RectTransform>()!;
+        var dot = UIBuilder.Image(root, "RedPoint", new Vector2(FaceSize.X / 2 - 4, FaceY + FaceSize.Y / 2 - 4), new Vector2(30, 30), ShellStyle.Red, ImageShape.Ellipse);
+        dot.RaycastTarget = false;
+        dot.GameObject.SetActive(false);
+        root.GameObject.AddComponent(new Collection.TreasureBoxButton { redPoint = dot.GameObject });
     }
 
     /// <summary>The home button at the bar's left edge (also the activity pages' way back): a house over "UI/Home".</summary>
