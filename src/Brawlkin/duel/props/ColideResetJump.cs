@@ -8,7 +8,8 @@ namespace Brawlkin.Duel;
 /// The growth pickup (a trigger), taken once: the first fighter's body part or weapon to reach it makes what
 /// that part hangs from grow by <see cref="Growth"/> (a body part: the whole fighter; a weapon's part: the
 /// weapon), and the pickup is gone.
-/// <para>Either fighter takes it on equal terms, with its body or its weapon.</para>
+/// <para>Either fighter takes it on equal terms, with its body or its weapon; a shot flying on its own does not
+/// waste it.</para>
 /// <para>The taker grows as one piece: its own scale grows and its parts grow with it (scaling every part as
 /// well would grow each one again by the depth it lies at, so that a body part would grow 1.69 times and a
 /// weapon's blade 2.2 times while the hinges between them stayed as they were). It grows about where it
@@ -26,11 +27,11 @@ public sealed class ColideResetJump : Component, ITriggerHandler2D
 
     public void OnTriggerEnter2D(Collider2D other)
     {
-        if (!mutation || !Takes(other.GameObject.Layer)) return;
+        if (!mutation || !Takes(other.GameObject.Layer) || other.Transform.Parent is not { } taker || !FighterParts.HeldByFighter(taker.GameObject)) return;
         mutation = false;
         Brawlkin = other.GameObject;
         GameObject.SetActive(false);
-        if (Brawlkin.Transform.Parent is { } taker) Grow(taker.GameObject);
+        Grow(taker.GameObject);
     }
 
     public static bool Takes(int layer) =>

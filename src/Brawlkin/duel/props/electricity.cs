@@ -28,7 +28,7 @@ public sealed class electricity : Component, ITriggerHandler2D
 
     public void OnTriggerEnter2D(Collider2D other)
     {
-        if (_struck.Contains(other) || other.Transform.Parent?.GameObject is not { } parent || !HeldByFighter(parent)) return;
+        if (_struck.Contains(other) || other.Transform.Parent?.GameObject is not { } parent || !FighterParts.HeldByFighter(parent)) return;
         ParentStick = parent;
         var spared = other.GetComponent<teleportable>() is not null;
         foreach (var collider in parent.GetComponentsInChildren<Collider2D>())
@@ -48,7 +48,4 @@ public sealed class electricity : Component, ITriggerHandler2D
             FighterSounds.Play(PowerAbility1);
         }
     }
-
-    /// <summary>A fighter's root, or an object under one (its weapon, its shield).</summary>
-    public static bool HeldByFighter(GameObject go) => go.Transform.Root.GameObject.Name is FighterBuilder.LeftRoot or FighterBuilder.RightRoot;
 }

@@ -26,7 +26,7 @@ public class GrowthPickupTests
     {
         using var runtime = DuelHarness.Empty();
         var pickup = Pickup(new Vector2(0f, 0f));
-        var holder = new GameObject("Porteur");
+        var holder = new GameObject(FighterBuilder.RightRoot);
         var part = PropKit.Thrown("Partie", new Vector2(-3f, 0f), new Vector2(10f, 0f), layer);
         part.Transform.SetParent(holder.Transform);
         runtime.Steps(30);
@@ -34,6 +34,18 @@ public class GrowthPickupTests
         Assert.Equal(takes, !pickup.GameObject.ActiveSelf);
         Assert.Equal(takes ? ColideResetJump.Growth : 1f, holder.Transform.LocalScale.X, 4);
         Assert.Same(takes ? part.GameObject : null, pickup.Brawlkin);
+    }
+
+    // A shot flying on its own (on the scene's root, on its weapon's layer) passes through and leaves it to the fighters.
+    [Fact]
+    public void AShotDoesNotWasteThePickup()
+    {
+        using var runtime = DuelHarness.Empty();
+        var pickup = Pickup(new Vector2(0f, 0f));
+        PropKit.Thrown("Balle1", new Vector2(-3f, 0f), new Vector2(10f, 0f), Layers.Player1Weapon, KnockBack.Weapon);
+        runtime.Steps(30);
+        Assert.True(pickup.mutation);
+        Assert.True(pickup.GameObject.ActiveSelf);
     }
 
     // The fighter grows as one: every part 1.3 times its size (not 1.3 times per level below the root), its hinges
@@ -77,7 +89,9 @@ public class GrowthPickupTests
     public void AWeaponThatTakesItGrowsAboutItsGrip()
     {
         using var runtime = DuelHarness.Empty();
+        var fighter = new GameObject(FighterBuilder.LeftRoot);
         var weapon = new GameObject("Sword1") { Layer = Layers.Player1Weapon };
+        weapon.Transform.SetParent(fighter.Transform);
         weapon.Transform.Position = new Vector2(-3f, 0f);
         var body = weapon.AddComponent<Rigidbody2D>();
         body.GravityScale = 0f;
