@@ -16,6 +16,12 @@ public static class WeaponRegistry
         typeof(Sword),
         typeof(Hammer),
         typeof(Gun),
+        typeof(Sniper),
+        typeof(Bazouka),
+        typeof(bomb),
+        typeof(Arc),
+        typeof(Card),
+        typeof(Shuriken),
 
         // The effect scripts on weapons' objects and on what they shoot.
         typeof(DestroyInTime),

@@ -59,13 +59,13 @@ public class WeaponHandOutTests
         using var runtime = GameTestRuntime.Boot("Main");
         runtime.Frames(1);
         var weapons = WeaponManager.getInstance();
-        foreach (var id in Enumerable.Range(3, 20)) weapons.unlock(id);
+        foreach (var id in Enumerable.Range(3, 31)) weapons.unlock(id);
         var owned = Enumerable.Range(0, 400).Select(_ => WeaponDraws.RandomOwned(true)).ToHashSet();
         var any = Enumerable.Range(0, 400).Select(_ => WeaponDraws.RandomAny(false)).ToHashSet();
         var built = WeaponRegistry.Ids;
         Assert.Equal(built, owned.Order());
         Assert.Equal(built, any.Order());
-        var unbuilt = Enumerable.Range(3, 20).First(id => !WeaponRegistry.Has(id));
+        var unbuilt = Enumerable.Range(3, 31).First(id => !WeaponRegistry.Has(id));
         Assert.Contains(WeaponDraws.Chosen(unbuilt), built);
         Assert.Equal(2, WeaponDraws.Chosen(2));
         Assert.Equal(0, WeaponDraws.Chosen(0));

@@ -23,6 +23,7 @@ public static class MapBuilder
         [nameof(roundGo)] = ArenaProps.RotatingPlatform,
         [nameof(MovibleObject)] = ArenaProps.MovingPlatform,
         [nameof(ColideResetJump)] = ArenaProps.GrowthPickup,
+        [Weapons.TimeBombProp.Name] = Weapons.TimeBombProp.Build,
     };
 
     public static string TemplateOf(int id) => $"{TemplateFolder}/Map_{id}";
