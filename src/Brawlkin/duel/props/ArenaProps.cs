@@ -8,11 +8,12 @@ namespace Brawlkin.Duel;
 
 /// <summary>
 /// Builds the props an arena file names (<see cref="MapBuilder.Props"/>). A prop is a body that nothing moves but
-/// its own script (kinematic, so that what stands on it rides along), or a heavy upright one when the arena gives it
-/// a mass; its script, on the body, hears every one of its pieces. It is made of the pieces the arena gives it (in the arena's piece format, relative to the prop), with its
-/// script and the script's values from the file. What a prop switches on later (a mine's blast, a block's
-/// debris) sits beside it, switched off, and never carries <see cref="Effacable"/>, so that the weapon hand-out
-/// leaves it alone. The arena places, turns and scales the prop once it is built.
+/// its own script (kinematic, so that what stands on it rides along), or a heavy upright one when the arena gives
+/// it a mass; its script, on the body, hears every one of its pieces. It is made of the pieces the arena gives it
+/// (in the arena's piece format, relative to the prop), with its script and the script's values from the file.
+/// What a prop switches on later (a mine's blast, a block's debris) sits beside it, switched off, and never
+/// carries <see cref="Effacable"/>, so that the weapon hand-out leaves it alone. The arena places, turns and
+/// scales the prop once it is built.
 /// </summary>
 public static class ArenaProps
 {
