@@ -27,11 +27,11 @@ public sealed class ColideResetJump : Component, ITriggerHandler2D
 
     public void OnTriggerEnter2D(Collider2D other)
     {
-        if (!mutation || !Takes(other.GameObject.Layer) || other.Transform.Parent is not { } taker || !FighterParts.HeldByFighter(taker.GameObject)) return;
+        if (!mutation || !Takes(other.GameObject.Layer) || FighterParts.Holder(other) is not { } taker) return;
         mutation = false;
         Brawlkin = other.GameObject;
         GameObject.SetActive(false);
-        Grow(taker.GameObject);
+        Grow(taker);
     }
 
     public static bool Takes(int layer) =>

@@ -6,7 +6,7 @@ namespace Brawlkin.Duel;
 
 /// <summary>
 /// An electric field (a trigger). What enters it strikes the object it hangs from (<see cref="ParentStick"/>:
-/// a fighter's root for a body part, the weapon for a weapon's part): every collider under that object stops
+/// <see cref="FighterParts.Holder"/>: a fighter's root for a body part, the weapon for a weapon's part): every collider under that object stops
 /// meeting anything solid, so the fighter drops through the floor, while the killing zones still catch it;
 /// every body under it (but those marked <see cref="teleportable"/>) stops its foot's lift, is held from
 /// turning and buzzes. An entering part marked <see cref="teleportable"/> leaves the colliders as they are.
@@ -28,7 +28,7 @@ public sealed class electricity : Component, ITriggerHandler2D
 
     public void OnTriggerEnter2D(Collider2D other)
     {
-        if (_struck.Contains(other) || other.Transform.Parent?.GameObject is not { } parent || !FighterParts.HeldByFighter(parent)) return;
+        if (_struck.Contains(other) || FighterParts.Holder(other) is not { } parent) return;
         ParentStick = parent;
         var spared = other.GetComponent<teleportable>() is not null;
         foreach (var collider in parent.GetComponentsInChildren<Collider2D>())

@@ -1,8 +1,10 @@
 using System.Numerics;
+using Brawlkin.Weapons;
 using Brawlkin.Core;
 using Brawlkin.Duel;
 using Brawlkin.Engine;
 using Brawlkin.Tests.Duel.Effects;
+using Brawlkin.Tests.Weapons;
 
 namespace Brawlkin.Tests.Duel.Props;
 
@@ -90,6 +92,29 @@ public class ElectricFieldTests
         again.Steps(40);
         Assert.All(body.Root.GetComponentsInChildren<Collider2D>(), c => Assert.True(c.IsTrigger));
         Assert.All(body.Root.GetComponentsInChildren<Rigidbody2D>(), b => Assert.True(b.FreezeRotation));
+    }
+
+    // A weapon object lies on the fighter's root beside the body parts: the hammer's knock-back ring, an object of its
+    // own there, reaching into a field strikes that object only, and the fighter keeps its footing.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AHammersKnockBackRingInTheFieldLeavesItsFighterStanding(bool player2)
+    {
+        using var kit = new WeaponKit();
+        var (left, right) = kit.Fighters();
+        var side = player2 ? right : left;
+        var (weapon, _) = HeldWeapons.Held<Hammer>(2, side);
+        var ring = weapon.Objects.Single(o => o.Name == (player2 ? "Marteau22" : "Marteau11"));
+        var head = weapon.Objects[0];
+        // On the ring's rim beyond the hammer's head, where nothing but the ring reaches.
+        var rim = ring.Transform.Position + Vector2.Normalize(ring.Transform.Position - head.Transform.Position) * 0.95f;
+        var field = PropKit.Script<electricity>(PropKit.Build(Field(rim, width: 0.2f, height: 0.2f)));
+        kit.Steps(1);
+        Assert.Same(ring, field.ParentStick);
+        Assert.All(side.Root.GetComponentsInChildren<Collider2D>().Where(c => c.GameObject.Layer is Layers.Player1Body or Layers.Player2Body),
+            c => Assert.False(c.IsTrigger, $"{c.Name} no longer meets the floor"));
+        Assert.All(head.GetComponentsInChildren<Collider2D>(), c => Assert.False(c.IsTrigger, $"the hammer's {c.Name} was struck"));
     }
 
     // A part marked teleportable entering leaves every collider as it was; the struck fighter's other bodies are still

@@ -3,6 +3,7 @@ using Brawlkin.Core;
 using Brawlkin.Duel;
 using Brawlkin.Engine;
 using Brawlkin.Tests.Weapons;
+using Brawlkin.Weapons;
 
 namespace Brawlkin.Tests.Duel.Props;
 
@@ -104,5 +105,24 @@ public class GrowthPickupTests
         Assert.Equal(new Vector2(-3f, 0f), body.Position);
         Assert.Equal(ColideResetJump.Growth, blade.Transform.LossyScale.X, 4);
         Assert.Equal(ColideResetJump.Growth, Vector2.Distance(body.Position, blade.Transform.Position), 3);
+    }
+
+    // A weapon object of its own on the fighter's root (the hammer's knock-back ring) that takes it grows itself:
+    // its fighter beside it stays the size it was.
+    [Fact]
+    public void AWeaponObjectOnTheFightersRootGrowsAloneNotItsFighter()
+    {
+        using var kit = new WeaponKit();
+        var (left, _) = kit.Fighters();
+        var (weapon, _) = HeldWeapons.Held<Hammer>(2, left);
+        var ring = weapon.Objects.Single(o => o.Name == "Marteau11");
+        var head = weapon.Objects[0];
+        var rim = ring.Transform.Position + Vector2.Normalize(ring.Transform.Position - head.Transform.Position) * 0.95f;
+        var pickup = PropKit.Script<ColideResetJump>(PropKit.Build(PropKit.Prop(nameof(ColideResetJump), rim, PropKit.Circle("trigger", 0.05f, "Spore"))));
+        kit.Steps(1);
+        Assert.Same(ring, pickup.Brawlkin);
+        Assert.Equal(ColideResetJump.Growth, ring.Transform.LossyScale.X, 4);
+        Assert.Equal(1f, left.Root.Transform.LossyScale.X, 4);
+        Assert.Equal(1f, head.Transform.LossyScale.X, 4);
     }
 }
