@@ -5,11 +5,12 @@ namespace Brawlkin.Duel;
 #pragma warning disable CS8981 // the game's own lower-case script name
 
 /// <summary>
-/// An electric field (a trigger). What enters it strikes the object it hangs from (<see cref="ParentStick"/>:
-/// <see cref="FighterParts.Holder"/>: a fighter's root for a body part, the weapon for a weapon's part): every collider under that object stops
-/// meeting anything solid, so the fighter drops through the floor, while the killing zones still catch it;
-/// every body under it (but those marked <see cref="teleportable"/>) stops its foot's lift, is held from
-/// turning and buzzes. An entering part marked <see cref="teleportable"/> leaves the colliders as they are.
+/// An electric field (a trigger). What enters it strikes the object it hangs from (<see cref="ParentStick"/>, as
+/// <see cref="FighterParts.Holder"/> finds it: a fighter's root for a body part, the weapon for a weapon's part):
+/// every collider under that object stops meeting anything solid, so the fighter drops through the floor, while the
+/// killing zones still catch it; every body under it (but those marked <see cref="teleportable"/>) stops its foot's
+/// lift, is held from turning and buzzes. An entering part marked <see cref="teleportable"/> leaves the colliders as
+/// they are.
 /// <para>Only what a fighter holds counts (its body, its weapon, its shield): the field ignores shots, props and
 /// whatever else hangs from no fighter, so that a stray shot or a shoved prop cannot switch off the arena.</para>
 /// <para>The colliders are made triggers rather than switched off, so that the fall ends in a killing zone as it
