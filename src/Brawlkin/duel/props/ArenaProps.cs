@@ -108,18 +108,7 @@ public static class ArenaProps
         var debris = new GameObject("Eclats");
         debris.Transform.SetParent(parent.Transform, worldPositionStays: false);
         debris.SetActive(false);
-        var chips = debris.AddComponent<ParticleEmitter>();
-        chips.PlayOnEnable = true;
-        chips.Burst = 24;
-        chips.Rate = 0f;
-        chips.Lifetime = 0.7f;
-        chips.Speed = 5f;
-        chips.StartSize = 0.32f;
-        chips.EndSize = 0.12f;
-        chips.StartColor = colour;
-        chips.EndColor = colour with { A = 0 };
-        chips.Gravity = new Vector2(0f, -14f);
-        chips.SortingLayerName = "Effects";
+        ParticleBurst.Add(debris, 24, 0.7f, 5f, 0.32f, 0.12f, colour, colour with { A = 0 }, new Vector2(0f, -14f));
         debris.AddComponent(new DestroyInTime { timeToDesactive = 50 });
         return debris;
     }

@@ -56,18 +56,6 @@ public static class MineBlast
     {
         var go = new GameObject(name);
         go.Transform.SetParent(blast.Transform, worldPositionStays: false);
-        var p = go.AddComponent<ParticleEmitter>();
-        p.PlayOnEnable = true;
-        p.Burst = count;
-        p.Rate = 0f;
-        p.Lifetime = life;
-        p.Speed = speed;
-        p.StartSize = size;
-        p.EndSize = size * (gravity == Vector2.Zero ? 0.2f : 2.5f);
-        p.StartColor = start;
-        p.EndColor = end;
-        p.Gravity = gravity;
-        p.MaxParticles = Math.Max(p.MaxParticles, count);
-        p.SortingLayerName = "Effects";
+        ParticleBurst.Add(go, count, life, speed, size, size * (gravity == Vector2.Zero ? 0.2f : 2.5f), start, end, gravity);
     }
 }
