@@ -48,6 +48,20 @@ public class ChapterWeaponPickerTests
     }
 
     /// <summary>
+    /// The offer once came from the game's shared shuffle, which keeps the last entry last: a set's last weapon was
+    /// never offered from four or more, and always on the third reel from three. Every weapon reaches every reel.
+    /// </summary>
+    [Theory]
+    [InlineData(new[] { 1, 2, 4 })]
+    [InlineData(new[] { 1, 2, 4, 5, 6 })]
+    public void EveryWeaponOfTheSetIsOfferedOnEveryReel(int[] set)
+    {
+        var offers = Enumerable.Range(0, 200).Select(seed => WeaponOffer.Draw(set, set, set, new Rng(seed)).Picks).ToList();
+        for (var reel = 0; reel < WeaponOffer.ReelCount; reel++)
+            Assert.Equal(set.Order(), offers.Select(p => p[reel]).Distinct().Order());
+    }
+
+    /// <summary>
     /// A rank set short of three weapons once crashed the picker: the reels are filled from the owned weapons, every
     /// reel stops, and the stored set is not touched.
     /// </summary>
