@@ -43,11 +43,7 @@ public static class GuideScenes
         });
         ctrl.arrow!.SetActive(true);
         bubble.button!.OnClick.AddListener(ctrl.btnGuide_11);
-        stage.Events.joystickTouch += () =>
-        {
-            if (hint.ActiveSelf) ctrl.onEventOnly(GuideEvents.Guide1Stick);
-            ctrl.closeGuide_12(hint.Name);
-        };
+        CloseOnStick(stage, hint, () => ctrl.onEventOnly(GuideEvents.Guide1Stick), ctrl.closeGuide_12);
         stage.Events.beAttack += () => ctrl.onEventOnly(GuideEvents.Guide1Hit);
         stage.Events.dead += () => ctrl.onEventOnly(GuideEvents.Guide1Finish);
     }
@@ -76,11 +72,7 @@ public static class GuideScenes
         ctrl.arrow!.SetActive(true);
         opening.button!.OnClick.AddListener(ctrl.btnGuide_21);
         closing.button!.OnClick.AddListener(ctrl.closeGuide_23);
-        stage.Events.joystickTouch += () =>
-        {
-            if (hint.ActiveSelf) ctrl.onEventOnly(GuideEvents.Guide2Stick);
-            ctrl.closeGuide_12(hint.Name);
-        };
+        CloseOnStick(stage, hint, () => ctrl.onEventOnly(GuideEvents.Guide2Stick), ctrl.closeGuide_12);
         stage.Events.beAttack += () => ctrl.onEventOnly(GuideEvents.Guide2Hit);
         stage.Events.dead += ctrl.showGuide_23;
     }
@@ -164,6 +156,15 @@ public static class GuideScenes
         stage.Right.Arm.isJumpEnable = false;
         stage.SetWeapons(lockSpecials: true);
     }
+
+    /// <summary>The hint closes once the player takes the stick, which is reported the first time.</summary>
+    private static void CloseOnStick(TutorialStage stage, GameObject hint, Action report, Action<string> close) =>
+        stage.Events.joystickTouch += () =>
+        {
+            if (!hint.ActiveSelf) return;
+            report();
+            close(hint.Name);
+        };
 
     /// <summary>The hint over the player's stick, with the hand showing the gesture; hidden.</summary>
     private static GameObject Hint(TutorialStage stage, string textKey)

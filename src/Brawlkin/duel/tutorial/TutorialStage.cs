@@ -115,6 +115,7 @@ public sealed class TutorialStage
     /// </summary>
     public void SetWeapons(bool lockSpecials) => Weapons.onArmed = () => Configure(lockSpecials);
 
+    // PENDING: the gauntlets (tethers): the tutorial's gauntlet also moves both hands while grounded, shows its "line" when ready and in flight, and reports "100010" at the launch
     private void Configure(bool lockSpecials)
     {
         foreach (var theirs in Right.Root.GetComponentsInChildren<Weapons.WeaponScript>(includeInactive: true)) theirs.ownStick = OtherStick;
