@@ -23,10 +23,10 @@ internal static class DuelHarness
     }
 
     /// <summary>An empty scene with no hub, for scripts on hand-built objects.</summary>
-    public static GameRuntime Empty()
+    public static GameRuntime Empty(int seed = 1)
     {
         GameTest.Forget();
-        var runtime = new GameRuntime(new RuntimeSettings { Seed = 1 });
+        var runtime = new GameRuntime(new RuntimeSettings { Seed = seed });
         Layers.Install(runtime);
         runtime.Scenes.Register("Test", _ => { });
         runtime.Scenes.LoadScene("Test");
