@@ -11,6 +11,7 @@ public sealed class Guide_Event_1 : Component
     public const string ObjectName = "GuideEvent";
 
     /// <summary>Something entered a check zone.</summary>
+    // PENDING: tutorial check zones (Guide_12): no lesson places one yet, so nothing raises this
     public event Action? checkPiont;
 
     /// <summary>Every frame the right stick is touched.</summary>
