@@ -68,7 +68,7 @@ public class BootTests
     [Fact]
     public void EveryTemplateIsRegisteredOnceAndBuildsItsRoot()
     {
-        using var runtime = GameTestRuntime.Boot(PlaceholderScene.Names[0]);
+        using var runtime = GameTestRuntime.Boot(HomeScene.Name);
         var entries = GameTemplates.Entries(runtime.Assets).ToList();
         Assert.Equal(entries.Count, entries.Select(e => e.Path).Distinct().Count());
         Assert.Contains(entries, e => e.Path == "Prefabs/Map/Map_31");

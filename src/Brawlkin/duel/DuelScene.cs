@@ -75,7 +75,7 @@ public static class DuelScene
     }
 
     /// <summary>The round opens out of black.</summary>
-    private static void FadeIn(GameObject camera)
+    internal static void FadeIn(GameObject camera)
     {
         var go = new GameObject("Transition");
         go.Transform.SetParent(camera.Transform, worldPositionStays: false);
@@ -87,7 +87,7 @@ public static class DuelScene
         go.AddComponent(new TransisionScene { overlay = sprite, Transparent = 1f, SpeedTrans = 0.06f });
     }
 
-    private static GameObject MainCamera()
+    internal static GameObject MainCamera()
     {
         var go = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
         go.Transform.Position = CameraAt;
@@ -97,7 +97,7 @@ public static class DuelScene
         return go;
     }
 
-    private static void Effects()
+    internal static void Effects()
     {
         var effect = new GameObject("Effect");
         var blood = new GameObject("BloodEffect");
@@ -111,7 +111,7 @@ public static class DuelScene
     }
 
     /// <summary>The arena's walls and ceiling, kept by every arena (the round start may move or remove them).</summary>
-    private static List<GameObject> Barriers() => new()
+    internal static List<GameObject> Barriers() => new()
     {
         Barrier("Barriere gauche", new Vector2(-22f, 4f), new Vector2(2f, 40f)),
         Barrier("Barriere droite", new Vector2(22f, 4f), new Vector2(2f, 40f)),
@@ -131,5 +131,5 @@ public static class DuelScene
     }
 
     /// <summary>The scene's "Canvas" with its "ToastUI" layer, where the end banner also sits.</summary>
-    private static Canvas ToastLayer() => Core.ScreenCanvas.Create("Canvas", sortOrder: 100).Canvas;
+    internal static Canvas ToastLayer() => Core.ScreenCanvas.Create("Canvas", sortOrder: 100).Canvas;
 }

@@ -74,8 +74,8 @@ public sealed partial class WeaponCtrl : Component
         Player2Weapon = Activate(weaponNum, player2: true);
     }
 
-    // A side armed again in the same round gives up the weapon it held.
-    private static WeaponObjects Activate(int weaponNum, bool player2)
+    /// <summary>Builds a side's weapon and switches its objects on (none for a weapon not built); a side armed again in the same round gives up the weapon it held.</summary>
+    public static WeaponObjects Activate(int weaponNum, bool player2)
     {
         if (!WeaponRegistry.Has(weaponNum)) return WeaponObjects.None;
         var rig = RigLoader.Load(Game.Assets);
@@ -95,7 +95,7 @@ public sealed partial class WeaponCtrl : Component
     }
 
     /// <summary>Destroys every weapon-only object left switched off, and each side's pools of weapons it does not hold.</summary>
-    public void RemoveUnused(int p1, int p2)
+    public static void RemoveUnused(int p1, int p2)
     {
         foreach (var mark in GameObject.FindObjectsOfType<Effacable>(includeInactive: true))
             if (!mark.GameObject.ActiveInHierarchy) WeaponPools.DestroyWith(mark.GameObject);

@@ -176,7 +176,7 @@ public class WeaponHandOutTests
         unused.AddComponent(new Brawlkin.Weapons.WeaponPools { WeaponId = 7 }).Add(unusedShot);
         var held = new GameObject("Held weapon");
         held.AddComponent<Effacable>();
-        ctrl.RemoveUnused(7, 30);
+        WeaponCtrl.RemoveUnused(7, 30);
         runtime.Steps(1);
         Assert.False(blueArrow.IsDestroyed);
         Assert.True(redArrow.IsDestroyed);

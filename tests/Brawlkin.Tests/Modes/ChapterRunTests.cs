@@ -96,7 +96,7 @@ public class ChapterRunTests
     /// <summary>The settle scene opened on the hub's state: a chapter duel that the left fighter won or lost at <paramref name="round"/>.</summary>
     private static GameRuntime Settle(int chapterId, bool won, int round, int map, Action? before = null)
     {
-        var runtime = GameTestRuntime.Boot(PlaceholderScene.Names[0]);
+        var runtime = GameTestRuntime.Boot(HomeScene.Name);
         VexloLocalization.CurrentLanguage = "English";
         Hub.SetDuel(DuelType.Level, new LevelPatternDuelData { chapterId = chapterId });
         Hub.startDuel();

@@ -101,7 +101,7 @@ public sealed class GameEndCtrl : Component
             Runtime.Scenes.LoadScene(Runtime.Scenes.ActiveSceneName);
         }
         if (timeToReset != OverlaysAt) return;
-        HideOverlays();
+        TransisionScene.HideAll();
         if (Hub is { duelType: DuelType.Level } hub)
         {
             levelEnded = true;
@@ -141,11 +141,6 @@ public sealed class GameEndCtrl : Component
         }
         // The set-up's weapon, not the one drawn: a random weapon, a chapter and a rank duel name none.
         if (hub.isLeftWin) CardMasterActivityManager.getInstance().AfterWeaponUsedAndWin(hub.duelData.getPlayer1Weapon());
-    }
-
-    private static void HideOverlays()
-    {
-        foreach (var overlay in GameObject.FindObjectsOfType<TransisionScene>(includeInactive: true)) overlay.GameObject.SetActive(false);
     }
 
     /// <summary>
