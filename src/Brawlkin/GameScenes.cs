@@ -30,7 +30,6 @@ public static class GameScenes
             new(Duel.Guide.GuideScenes.Guide2, Duel.Guide.GuideScenes.BuildGuide2),
             new(Duel.Guide.GuideScenes.Guide3, Duel.Guide.GuideScenes.BuildGuide3),
             new(Duel.Guide.GuideScenes.Guide4, Duel.Guide.GuideScenes.BuildGuide4),
-            .. PlaceholderScene.Names.Select(name => new SceneEntry(name, PlaceholderScene.Build)),
 
             // Development (dev/).
             new(SandboxScene.Name, scene => SandboxScene.Build(scene, overlay)),

@@ -32,19 +32,6 @@ public class BootTests
         Assert.True(GameManager.HasInstance);
     }
 
-    [Fact]
-    public void EveryPlaceholderSceneGoesHome()
-    {
-        foreach (var name in PlaceholderScene.Names)
-        {
-            using var runtime = GameTestRuntime.Boot(name);
-            runtime.Frames(2);
-            GameObject.FindObjectOfType<PlaceholderScreen>()!.GoHome();
-            runtime.Frames(1);
-            Assert.Equal(SceneRoute.Home, runtime.Scenes.ActiveSceneName);
-        }
-    }
-
     // Every scene of the registry opens on its own with "--scene NAME" and stays, with no error in the log; the
     // launch and the hub route on, and the chapter settle scene with no chapter run to settle goes home, so they only
     // need to open.

@@ -46,7 +46,7 @@ public static class LevelPatternPageView
         var pack = WeaponAndSkinPackView.Build(sa, DuelType.Level, new Vector2(-PlayerX, TabsY), new Vector2(PlayerX, TabsY));
         var player1 = PlayerShowView.Build(UIBuilder.Fill(p, "Player1"), new Vector2(-PlayerX, PlayerY), PlayerType.Player1);
 
-        var top = UIBuilder.Fill(p, PendingPageView.TopName);
+        var top = UIBuilder.Fill(p, PageBackdrop.TopName);
         TopToolbarView.Build(top, ToolbarKind.LevelPage);
 
         var ctrl = page.GameObject.AddComponent(new LevelPatternPageCtrl
