@@ -11,8 +11,10 @@ namespace Brawlkin.Bench;
 /// One fixed step of a duel in full: two computer fighters at level 9, sword against hammer, on arena 1,
 /// every script and the physics. The round is kept going so that the steps measured are those of a
 /// fight in its steady state (the pools of contacts grown): the bars are topped up after each step, the
-/// killing zones are switched off, and a fighter who falls off the arena is put back on it. The
-/// allocation column must read zero.
+/// killing zones are switched off, and a fighter who falls off the arena is put back on it. An ordinary
+/// step allocates nothing; the allocation column still reads a few bytes a step on average, made in about
+/// one step in a hundred: a shield bubble that appears makes its collider again, a dash effect that starts, and
+/// Aether's contact lists as they grow (<c>--quick-duel</c> counts the steps that allocate).
 /// </summary>
 [MemoryDiagnoser]
 public class DuelStepBench
