@@ -30,6 +30,7 @@ public class DuelStepBench
 
     private GameRuntime _runtime = null!;
     private barre[] _bars = Array.Empty<barre>();
+    private ParticleEmitter[] _effects = Array.Empty<ParticleEmitter>();
     private (Rigidbody2D Torso, Rigidbody2D[] Bodies, float HomeX)[] _fighters = Array.Empty<(Rigidbody2D, Rigidbody2D[], float)>();
 
     /// <summary>Fights without the shield bubbles (to tell their cost from the rest).</summary>
@@ -73,6 +74,7 @@ public class DuelStepBench
         if (WithoutShields)
             foreach (var arm in GameObject.FindObjectsOfType<PlayerDirection>()) arm.Shield = null;
         _bars = GameObject.FindObjectsOfType<barre>().ToArray();
+        _effects = GameObject.FindObjectsOfType<ParticleEmitter>(includeInactive: true).ToArray();
         _fighters = Fighters.Select(f =>
         {
             var root = GameObject.Find(f.Root) ?? throw new InvalidOperationException($"no fighter \"{f.Root}\"");
@@ -84,6 +86,9 @@ public class DuelStepBench
     private void Keep()
     {
         foreach (var bar in _bars) bar.Hp = 1f;
+        // Particles age in the frames, which the bench does not run: left alone, the effects' pools would
+        // grow at every dash, as they never do in the game.
+        foreach (var effect in _effects) effect.Clear();
         foreach (var (torso, bodies, homeX) in _fighters)
         {
             var at = torso.Position;
