@@ -11,10 +11,11 @@ namespace Brawlkin.Bench;
 /// One fixed step of a duel in full: two computer fighters at level 9, sword against hammer, on arena 1,
 /// every script and the physics. The round is kept going so that the steps measured are those of a
 /// fight in its steady state (the pools of contacts grown): the bars are topped up after each step, the
-/// killing zones are switched off, and a fighter who falls off the arena is put back on it. An ordinary
-/// step allocates nothing; the allocation column still reads a few bytes a step on average, made in about
-/// one step in a hundred: a shield bubble that appears makes its collider again, a dash effect that starts, and
-/// Aether's contact lists as they grow (<c>--quick-duel</c> counts the steps that allocate).
+/// killing zones are switched off, and a fighter who falls off the arena is put back on it. A step
+/// allocates nothing, shield raises and dashes included; the allocation column still reads a few bytes a
+/// step, made in a handful of steps of a fresh fight: Aether's own lists growing to the fight's size, and
+/// a shield bubble that hits shrank to nothing, whose collider is made again (<c>--quick-duel</c> counts
+/// the steps that allocate: about one in a thousand).
 /// </summary>
 [MemoryDiagnoser]
 public class DuelStepBench

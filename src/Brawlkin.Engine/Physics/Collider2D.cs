@@ -282,8 +282,10 @@ public abstract class Collider2D : Component
     {
         for (var t = Transform; t is not null; t = t.Parent)
         {
-            foreach (var c in t.GameObject.Components)
-                if (c is Rigidbody2D { IsActiveAndEnabled: true, Body: not null } rb && rb.Scene == Scene) return rb;
+            // Indexed: an enumerator over the read-only view would be allocated at every level.
+            var components = t.GameObject.ComponentList;
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is Rigidbody2D { IsActiveAndEnabled: true, Body: not null } rb && rb.Scene == Scene) return rb;
         }
         return null;
     }
