@@ -81,11 +81,20 @@ public class WeaponHandOutTests
         AssertHolds(FighterBuilder.LeftRoot, "Marteau1", "Marteau11");
     }
 
+    /// <summary>The reel of the shown chapter weapon picker that offers <paramref name="weapon"/>.</summary>
+    private static int ReelOffering(int weapon)
+    {
+        var reel = GameObject.FindObjectOfType<ChapterWeaponPicker>()!.pickList.IndexOf(weapon);
+        Assert.True(reel >= 0, $"no reel offers weapon {weapon}");
+        return reel;
+    }
+
     [Fact]
     public void AChapterLevelArmsPlayer1AndSavesTheLevelArchive()
     {
         using var runtime = DuelHarness.Round(DuelType.Level, new LevelPatternDuelData { chapterId = 1 }, _ => SaveData.getInstance().duelWeaponList = new List<int> { 1 });
         runtime.Steps(1);
+        Assert.Equal(1, runtime.PickWeapon(ReelOffering(1)));
         var hub = GameManager.Instance;
         AssertHolds(FighterBuilder.LeftRoot, "Sword1");
         Assert.Equal(1, hub.weaponB);
@@ -119,6 +128,9 @@ public class WeaponHandOutTests
         });
         runtime.Steps(1);
         Assert.False(GameManager.Instance.resumedArchive);
+        Assert.NotNull(GameObject.FindObjectOfType<ChapterWeaponPicker>());
+        // The set's one weapon, filled up from the owned ones, is on one of the three reels (which one is drawn).
+        Assert.Equal(1, runtime.PickWeapon(ReelOffering(1)));
         AssertHolds(FighterBuilder.LeftRoot, "Sword1");
         Assert.Equal(1, StatUtil.currentWeapon);
         Assert.False(setup.isResumeArchive);
@@ -172,7 +184,7 @@ public class WeaponHandOutTests
         unused.AddComponent(new Brawlkin.Weapons.WeaponPools { WeaponId = 7 }).Add(unusedShot);
         var held = new GameObject("Held weapon");
         held.AddComponent<Effacable>();
-        ctrl.RemoveUnused(7, 30);
+        WeaponCtrl.RemoveUnused(7, 30);
         runtime.Steps(1);
         Assert.False(blueArrow.IsDestroyed);
         Assert.True(redArrow.IsDestroyed);
