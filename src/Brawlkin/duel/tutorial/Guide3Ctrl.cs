@@ -66,13 +66,11 @@ public sealed class Guide3Ctrl : Component
         if (notice is null) return;
         GuideSticks.PlaceAtHead(notice.GameObject, header1);
         notice.GameObject.SetActive(true);
-        // The gauntlets' punch flies to the dummy from where the player stands; a stand-in weapon has to walk there.
-        if (HoldsGauntlets && header1?.GetComponent<Rigidbody2D>() is { } head) head.Constraints = RigidbodyConstraints2D.FreezeAll;
+        // The player stays where it stands: the gauntlets' punch flies to the dummy from there.
+        if (header1?.GetComponent<Rigidbody2D>() is { } head) head.Constraints = RigidbodyConstraints2D.FreezeAll;
         canTouch = false;
         _hold ??= Runtime.Time.Hold(TAG);
     }
-
-    private bool HoldsGauntlets => weaponChoose is null || WeaponChoose.Usable(Gauntlet) == Gauntlet;
 
     public void hideNotice()
     {

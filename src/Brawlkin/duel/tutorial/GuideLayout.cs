@@ -87,18 +87,43 @@ public static class GuideLayout
         return notice;
     }
 
-    /// <summary>The screen dimmed round a stick, which stays bright and takes touches; hidden.</summary>
+    /// <summary>The dimmed screen's hole round a stick is round, this much wider than the stick.</summary>
+    public const float HoleMargin = 30f;
+
+    /// <summary>The round hole's edge is built of rows this many canvas units high.</summary>
+    public const float HoleRow = 4f;
+
+    /// <summary>
+    /// The screen dimmed round a stick, which stays bright and takes touches; hidden. The veil leaves a square
+    /// round the stick open, and rows of veil inside that square round the opening off to a circle.
+    /// </summary>
     public static GameObject StickMask(RectTransform root, Joystick stick)
     {
         var holder = UIBuilder.Fill(root, "guide_mask_12");
-        var hole = UIBuilder.Node(holder, "Hole", StickCentre(stick), new Vector2(JoystickCanvas.Size + 60, JoystickCanvas.Size + 60));
+        var radius = JoystickCanvas.Size / 2 + HoleMargin;
+        var hole = UIBuilder.Node(holder, "Hole", StickCentre(stick), new Vector2(radius * 2, radius * 2));
         hole.GameObject.AddComponent<RectMask>();
-        var dark = UIBuilder.Node(hole, "Dark", -StickCentre(stick), Canvas.DefaultReference * 2f).GameObject.AddComponent<Image>();
-        dark.Color = Dim;
-        dark.InvertMask = true;
-        dark.RaycastTarget = false;
+        Veil(hole, "Dark", -StickCentre(stick), Canvas.DefaultReference * 2f).InvertMask = true;
+        var rows = (int)MathF.Ceiling(radius * 2 / HoleRow);
+        for (var i = 0; i < rows; i++)
+        {
+            var y = -radius + (i + 0.5f) * HoleRow;
+            var open = MathF.Sqrt(MathF.Max(0f, radius * radius - y * y));
+            var width = radius - open;
+            if (width < 0.5f) continue;
+            foreach (var side in new[] { -1f, 1f })
+                Veil(hole, $"Edge {i} {(side < 0 ? "L" : "R")}", new Vector2(side * (open + width / 2), y), new Vector2(width, HoleRow));
+        }
         holder.GameObject.SetActive(false);
         return holder.GameObject;
+    }
+
+    private static Image Veil(RectTransform parent, string name, Vector2 at, Vector2 size)
+    {
+        var veil = UIBuilder.Node(parent, name, at, size).GameObject.AddComponent<Image>();
+        veil.Color = Dim;
+        veil.RaycastTarget = false;
+        return veil;
     }
 
     /// <summary>A stick's resting centre on a full-screen canvas, in canvas units from its middle.</summary>

@@ -115,13 +115,26 @@ public sealed class TutorialStage
     /// </summary>
     public void SetWeapons(bool lockSpecials) => Weapons.onArmed = () => Configure(lockSpecials);
 
-    // PENDING: the gauntlets (tethers): the tutorial's gauntlet also moves both hands while grounded, shows its "line" when ready and in flight, and reports "100010" at the launch
     private void Configure(bool lockSpecials)
     {
         foreach (var theirs in Right.Root.GetComponentsInChildren<Weapons.WeaponScript>(includeInactive: true)) theirs.ownStick = OtherStick;
         foreach (var mine in Left.Root.GetComponentsInChildren<Weapons.WeaponScript>(includeInactive: true)) mine.ownStick = PlayerStick;
         foreach (var weapon in GameObject.FindObjectsOfType<Weapons.WeaponScript>(includeInactive: true)) weapon.specialLocked = lockSpecials;
         foreach (var strike in GameObject.FindObjectsOfType<CollisionWeapon>(includeInactive: true)) strike.sparkOnBodyHits = true;
+        foreach (var gauntlet in GameObject.FindObjectsOfType<Weapons.Gauntlet>(includeInactive: true)) TeachWith(gauntlet);
+    }
+
+    /// <summary>
+    /// The lesson's gauntlet: both hands follow the aim on the ground, the aim line shows (at the other
+    /// fighter while the stick rests) until the fists fly and again once the special is ready, and the
+    /// launch is reported.
+    /// </summary>
+    private void TeachWith(Weapons.Gauntlet gauntlet)
+    {
+        gauntlet.hand1 = gauntlet.BoomGrab?.ConnectedBody?.GameObject;
+        gauntlet.launchReport = GuideEvents.GauntletLaunch;
+        var other = gauntlet.Transform.IsChildOf(Left.Root.Transform) ? Right : Left;
+        GauntletLine.For(gauntlet, other.Part(Rig.roles.head));
     }
 
     /// <summary>Player 2 as the computer, whatever the hub says (the first two scenes).</summary>

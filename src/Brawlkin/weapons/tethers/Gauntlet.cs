@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brawlkin.Duel;
 using Brawlkin.Engine;
+using Brawlkin.Services;
 using Color = Raylib_cs.Color;
 
 namespace Brawlkin.Weapons;
@@ -12,11 +13,11 @@ namespace Brawlkin.Weapons;
 /// then the gloves vanish and two fists fly off as projectiles; 39 steps later the gloves are back. The
 /// special can be armed again once its cool-down of 239 has counted down to 1: the gloves' cuffs turn
 /// black at the release and white again then. The leading glove carries a knock-back field.
-/// <para>The tutorial's gauntlet builds on this one: it moves its hands its own way and shows a line at
-/// the moments the special changes (<see cref="MoveOtherHand"/>, <see cref="ReadyAgain"/>,
-/// <see cref="Rocketing"/>, <see cref="Launched"/>).</para>
+/// <para>The tutorial's gauntlet is this one with three settings: <see cref="hand1"/> (the weapon hand
+/// follows the aim on the ground with the other one), <see cref="line"/> (shown while the special is ready
+/// and in its rocket flight) and <see cref="launchReport"/> (sent when the fists are fired).</para>
 /// </summary>
-public class Gauntlet : Tether
+public sealed class Gauntlet : Tether
 {
     public const int ArmedBelow = 1;
     public const int CoolDown = 239;
@@ -74,6 +75,15 @@ public class Gauntlet : Tether
 
     public GameObject? Camera;
 
+    /// <summary>The weapon hand, moved on the ground beside <see cref="AutreMain"/> when set (the tutorial's lesson).</summary>
+    public GameObject? hand1;
+
+    /// <summary>Shown when the special is ready again and through its rocket flight, hidden when the fists fly (the tutorial's aim line).</summary>
+    public GameObject? line;
+
+    /// <summary>The analytics event sent when the fists are fired, if any.</summary>
+    public string? launchReport;
+
     protected override bool Ready => Cooldown <= ArmedBelow;
 
     protected override void Setup()
@@ -113,10 +123,16 @@ public class Gauntlet : Tether
         Flight();
     }
 
-    /// <summary>The other hand follows the last step's aim while the fighter is on the ground.</summary>
-    protected virtual void MoveOtherHand()
+    /// <summary>The other hand (and the weapon hand, when set) follows the last step's aim while the fighter is on the ground.</summary>
+    private void MoveOtherHand()
     {
-        if (AutreMain?.GetComponent<Rigidbody2D>() is { } hand)
+        Follow(AutreMain);
+        Follow(hand1);
+    }
+
+    private void Follow(GameObject? handObject)
+    {
+        if (BodyOf(handObject) is { } hand)
             hand.MovePosition(hand.Position + direction * (speedMain / OtherHandSlowdown) * GameTime.FixedStep);
     }
 
@@ -172,11 +188,15 @@ public class Gauntlet : Tether
     }
 
     /// <summary>The special is ready again (its cool-down has come down to 1).</summary>
-    protected virtual void ReadyAgain() { }
+    private void ReadyAgain() => line?.SetActive(true);
 
     /// <summary>A step of the gloves' rocket flight.</summary>
-    protected virtual void Rocketing() { }
+    private void Rocketing() => line?.SetActive(true);
 
     /// <summary>The fists have been fired.</summary>
-    protected virtual void Launched() { }
+    private void Launched()
+    {
+        line?.SetActive(false);
+        if (launchReport is not null) StatUtil.onEvent(launchReport);
+    }
 }
