@@ -16,6 +16,13 @@ public static class WeaponRegistry
         typeof(Sword),
         typeof(Hammer),
         typeof(Gun),
+        typeof(Baguette),
+        typeof(InfinityGauntlet),
+        typeof(IronHand),
+        typeof(Pioche),
+        typeof(Guitarre),
+        typeof(DragonSlayer),
+        typeof(FireLancer),
 
         // The effect scripts on weapons' objects and on what they shoot.
         typeof(DestroyInTime),
@@ -41,6 +48,15 @@ public static class WeaponRegistry
         typeof(teleportable),
         typeof(FadeOut),
         typeof(ShowSound),
+
+        // The random-power and skill weapons' own effects.
+        typeof(MeteoreApparition),
+        typeof(Meteor),
+        typeof(SlowField),
+        typeof(ProtectionBubble),
+        typeof(NoteVolley),
+        typeof(FireLancerDragons),
+        typeof(FireLancerDragon),
     };
 
     private static readonly Lazy<IReadOnlyDictionary<int, WeaponEntry>> Catalogue = new(Read);

@@ -1,0 +1,42 @@
+using Brawlkin.Engine;
+using Color = Raylib_cs.Color;
+
+namespace Brawlkin.Weapons;
+
+/// <summary>
+/// The random-power weapons (the scepter, the infinity gauntlet, the iron hand, the pickaxe, the guitar):
+/// the weapon frame with the steering force one step late, whose special is one of a few powers drawn at
+/// random in advance (<see cref="StatePower"/>, each power equally likely) and shown on the weapon by the
+/// power's colour or sign while the special is ready. Each weapon draws again when its Part of the game
+/// says (most right after a special, so the next power shows during the cool-down).
+/// </summary>
+public abstract class RandomPowerWeapon : WeaponScript
+{
+    public static readonly Color White = new(255, 255, 255, 255);
+
+    /// <summary>The drawn power.</summary>
+    public int StatePower;
+
+    protected override SteerOrder Steering => SteerOrder.Lagging;
+
+    /// <summary>How many powers the weapon draws among.</summary>
+    protected abstract int PowerCount { get; }
+
+    /// <summary>Draws the next power, each one equally likely.</summary>
+    protected void DrawPower() => StatePower = Game.Random.Range(0, PowerCount);
+
+    /// <summary>Places an effect at <paramref name="at"/>, turned like it and by <paramref name="turn"/> degrees more (mirrored for the right fighter), and shows it afresh.</summary>
+    protected void ShowAt(GameObject effect, Transform at, float turn = 0f) =>
+        Duel.Placement.Restart(effect, at.Position, at.Rotation + turn * Mirror);
+
+    /// <summary>The first element of a pool that is not out, or null.</summary>
+    protected static GameObject? FirstFree(IReadOnlyList<GameObject> pool)
+    {
+        foreach (var shot in pool)
+            if (!shot.ActiveInHierarchy) return shot;
+        return null;
+    }
+
+    /// <summary>A colour from its 0-to-1 parts.</summary>
+    protected static Color Rgb(float r, float g, float b, float a = 1f) => WeaponBuilder.ToColor(new[] { r, g, b, a }, White);
+}
