@@ -31,6 +31,7 @@ public sealed class IronHand : RandomPowerWeapon
     public const int LaserPower = 2;
 
     public static readonly Color[] PowerColors = { Rgb(1f, 0f, 0f), Rgb(0f, 1f, 0f), Rgb(1f, 0f, 1f) };
+    public static readonly Color[] ReadyColors = PowerColors.Select(c => c with { A = (byte)MathF.Round(ReadyAlpha * 255f) }).ToArray();
     public static readonly Color Spent = Rgb(1f, 1f, 1f, 0.5f);
 
     public GameObject? Laser;
@@ -88,7 +89,7 @@ public sealed class IronHand : RandomPowerWeapon
 
     protected override void PaintIndicator(bool ready)
     {
-        if (ready) Paint(PowerColors[StatePower] with { A = (byte)(ReadyAlpha * 255f) });
+        if (ready) Paint(ReadyColors[StatePower]);
     }
 
     protected override void Special()
