@@ -270,6 +270,30 @@ public class SkillWeaponTests
     }
 
     [Fact]
+    public void TheUnlockTheDragonsAndTheMeteorsKeepTheirTimesInARoundSimulatedWithoutFrames()
+    {
+        using var kit = new PowerKit(FireLance);
+        var lance = kit.Script<FireLancer>();
+        var runtime = kit.Kit.Runtime;
+        for (var i = 0; i < Unlock; i++) runtime.StepFixedOnly();
+        Assert.True(lance.unlockedSkill);
+        lance.presetSkill(Vector2.UnitX);
+        lance.presetAttack();
+        var flight = FindFlight(kit.Side.Root)!;
+        for (var i = 0; i < 11; i++) runtime.StepFixedOnly();
+        Assert.True(flight.dragons!.ActiveSelf);
+        for (var i = 0; i < 190; i++) runtime.StepFixedOnly();
+        Assert.True(flight.GameObject.IsDestroyed);
+
+        using var gauntlet = new PowerKit(23);
+        var spawner = gauntlet.Script<InfinityGauntlet>().MeteorLOL!;
+        gauntlet.Kit.Runtime.StepFixedOnly();
+        spawner.Enable = true;
+        for (var i = 0; i < 30; i++) gauntlet.Kit.Runtime.StepFixedOnly();
+        Assert.Contains(spawner.blocs, m => m.ActiveSelf);
+    }
+
+    [Fact]
     public void ASeededRoundOfEachSkillWeaponAgainstTheComputerEndsWithoutError()
     {
         foreach (var name in new[] { "TuLong", "FireLancer" })

@@ -8,7 +8,8 @@ namespace Brawlkin.Weapons;
 /// The infinity gauntlet's meteor spawner: at creation it makes <see cref="pooledAmount"/> meteors,
 /// switched off, and every <see cref="fireTime"/> seconds, while <see cref="Enable"/> is set, drops the
 /// first one not falling from high above the arena (world y 40), at a random offset across from the
-/// spawner. With every meteor falling, that tick drops none.
+/// spawner. With every meteor falling, that tick drops none. The ticks count steps, as the duel's timed
+/// calls do, so that a round simulated without frames keeps them.
 /// </summary>
 public sealed class MeteoreApparition : Component
 {
@@ -37,10 +38,17 @@ public sealed class MeteoreApparition : Component
     /// <summary>Meteors fall.</summary>
     public bool Enable;
 
+    private StepRepeat _ticks;
+
     protected override void Start()
     {
         for (var i = 0; i < pooledAmount && bloc is not null; i++) blocs.Add(bloc.Instantiate());
-        if (fireTime > 0f) InvokeRepeating(CreaBlocs, fireTime, fireTime);
+        _ticks = new StepRepeat(fireTime, fireTime);
+    }
+
+    protected override void FixedUpdate()
+    {
+        if (fireTime > 0f && _ticks.Step()) CreaBlocs();
     }
 
     public void CreaBlocs()

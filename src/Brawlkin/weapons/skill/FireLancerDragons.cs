@@ -7,7 +7,8 @@ namespace Brawlkin.Weapons;
 /// A flight of fire dragons summoned by the fire lance: placed at the lance's point and turned like it
 /// (the dragons drawn upside up when it points left), it waits 0.2 s, then shows its dragons and switches
 /// on its galaxy's push, while its damaging area burns the other fighter; 4 s after it first shows it
-/// destroys itself, whatever it hit.
+/// destroys itself, whatever it hit. Both times count steps, as the duel's timed calls do, so that a
+/// round simulated without frames keeps them.
 /// </summary>
 public sealed class FireLancerDragons : Component
 {
@@ -23,6 +24,8 @@ public sealed class FireLancerDragons : Component
     /// <summary>The damaging area.</summary>
     public GameObject? damageArea;
 
+    private int _age;
+
     /// <summary>Places the flight at <paramref name="at"/>, shows it, and hands its area to the summoner's side.</summary>
     public void init(Transform at, bool isLeftCtrl)
     {
@@ -36,10 +39,15 @@ public sealed class FireLancerDragons : Component
 
     protected override void Start()
     {
-        Invoke(dead, LifeSeconds);
         dragons?.SetActive(false);
         Galaxy(false);
-        Invoke(showDragons, ShowAfter);
+    }
+
+    protected override void FixedUpdate()
+    {
+        _age += 1;
+        if (_age == StepRepeat.Steps(ShowAfter)) showDragons();
+        if (_age == StepRepeat.Steps(LifeSeconds)) dead();
     }
 
     public void dead() => GameObject.Destroy();

@@ -40,6 +40,9 @@ public abstract class SkillWeapon : WeaponScript
 
     private Joystick? _bound;
 
+    // The unlock counts steps, as the duel's timed calls do, so that a round simulated without frames keeps it.
+    private StepRepeat _unlock = new(UnlockSeconds, UnlockSeconds);
+
     /// <summary>The stick whose events the weapon listens to, once bound.</summary>
     public Joystick? BoundStick => _bound;
 
@@ -51,7 +54,6 @@ public abstract class SkillWeapon : WeaponScript
         base.Create();
         isBot = ComputerFires(PlayerOneOrTwo, DuelKind, DirPlayer);
         Bind();
-        Invoke(enableUseSkill, UnlockSeconds);
     }
 
     /// <summary>The duel's type (a free duel against the computer when there is no hub).</summary>
@@ -91,6 +93,7 @@ public abstract class SkillWeapon : WeaponScript
     /// <summary>The stick was let go.</summary>
     public void skillAttack() => presetAttack();
 
+    /// <summary>Unlocks the skill: called once, 2 s after creation.</summary>
     public void enableUseSkill() => unlockedSkill = true;
 
     /// <summary>Arms the skill.</summary>
@@ -101,6 +104,7 @@ public abstract class SkillWeapon : WeaponScript
 
     protected override void WeaponStep()
     {
+        if (!unlockedSkill && _unlock.Step()) enableUseSkill();
         if (currSkillCount > 0) currSkillCount -= 1;
         SkillStep();
         if (!isBot) return;
