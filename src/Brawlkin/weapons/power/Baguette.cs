@@ -22,7 +22,7 @@ public sealed class Baguette : RandomPowerWeapon
     public const float CrateTurn = 45f;
     public const float OrbShare = 1.5f;
 
-    public static readonly Color[] SpellColors = { Rgb(1f, 0f, 0f), Rgb(0f, 1f, 0f), Rgb(1f, 0f, 1f) };
+    public static readonly Color[] SpellColors = ThreePowerColors;
 
     /// <summary>The attack bolts.</summary>
     public List<GameObject> arrow = new();

@@ -19,8 +19,6 @@ public sealed class Guitarre : RandomPowerWeapon
     public const int UpBlowPower = 1;
     public const int NotesPower = 2;
 
-    public static readonly Color[] PowerColors = { Rgb(1f, 0f, 0f), Rgb(0f, 1f, 0f), Rgb(1f, 0f, 1f) };
-
     public GameObject? Laser;
     public GameObject? UpSouffle;
     public GameObject? RandomAttackNote;
@@ -49,7 +47,7 @@ public sealed class Guitarre : RandomPowerWeapon
     protected override void Setup()
     {
         DrawPower();
-        Paint(PowerColors[StatePower]);
+        Paint(symboleUlt, ThreePowerColors[StatePower]);
     }
 
     protected override void WeaponStep()
@@ -67,7 +65,7 @@ public sealed class Guitarre : RandomPowerWeapon
 
     protected override void PaintIndicator(bool ready)
     {
-        if (ready) Paint(PowerColors[StatePower]);
+        if (ready) Paint(symboleUlt, ThreePowerColors[StatePower]);
     }
 
     protected override void Special()
@@ -90,7 +88,7 @@ public sealed class Guitarre : RandomPowerWeapon
                 break;
         }
         DrawPower();
-        Paint(White);
+        Paint(symboleUlt, White);
     }
 
     private void Follow(GameObject effect)
@@ -101,10 +99,5 @@ public sealed class Guitarre : RandomPowerWeapon
             effect.Transform.Position = Transform.Position;
             effect.Transform.Rotation = Transform.Rotation;
         }
-    }
-
-    private void Paint(Color color)
-    {
-        if (symboleUlt is not null) symboleUlt.Color = color;
     }
 }

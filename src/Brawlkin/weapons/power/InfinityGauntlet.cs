@@ -180,9 +180,4 @@ public sealed class InfinityGauntlet : RandomPowerWeapon
             arm.Devy = y;
         }
     }
-
-    private static void Paint(SpriteRenderer? sprite, Color color)
-    {
-        if (sprite is not null) sprite.Color = color;
-    }
 }

@@ -30,8 +30,7 @@ public sealed class IronHand : RandomPowerWeapon
     public const int FlightPower = 1;
     public const int LaserPower = 2;
 
-    public static readonly Color[] PowerColors = { Rgb(1f, 0f, 0f), Rgb(0f, 1f, 0f), Rgb(1f, 0f, 1f) };
-    public static readonly Color[] ReadyColors = PowerColors.Select(c => c with { A = (byte)MathF.Round(ReadyAlpha * 255f) }).ToArray();
+    public static readonly Color[] ReadyColors = ThreePowerColors.Select(c => c with { A = (byte)MathF.Round(ReadyAlpha * 255f) }).ToArray();
     public static readonly Color Spent = Rgb(1f, 1f, 1f, 0.5f);
 
     public GameObject? Laser;
@@ -76,7 +75,7 @@ public sealed class IronHand : RandomPowerWeapon
     protected override void Setup()
     {
         DrawPower();
-        Paint(PowerColors[StatePower]);
+        Paint(Indic, ThreePowerColors[StatePower]);
     }
 
     protected override void WeaponStep()
@@ -89,7 +88,7 @@ public sealed class IronHand : RandomPowerWeapon
 
     protected override void PaintIndicator(bool ready)
     {
-        if (ready) Paint(ReadyColors[StatePower]);
+        if (ready) Paint(Indic, ReadyColors[StatePower]);
     }
 
     protected override void Special()
@@ -118,7 +117,7 @@ public sealed class IronHand : RandomPowerWeapon
                 Play(PowerAbilityLaser);
                 break;
         }
-        Paint(Spent);
+        Paint(Indic, Spent);
         DrawPower();
     }
 
@@ -145,10 +144,5 @@ public sealed class IronHand : RandomPowerWeapon
             Propulsion?.SetActive(false);
             Flight = false;
         }
-    }
-
-    private void Paint(Color color)
-    {
-        if (Indic is not null) Indic.Color = color;
     }
 }

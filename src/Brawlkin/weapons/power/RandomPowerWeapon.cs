@@ -14,6 +14,9 @@ public abstract class RandomPowerWeapon : WeaponScript
 {
     public static readonly Color White = new(255, 255, 255, 255);
 
+    /// <summary>The colours of the weapons with three powers (the scepter, the iron hand, the guitar): red, green, magenta.</summary>
+    public static readonly Color[] ThreePowerColors = { Rgb(1f, 0f, 0f), Rgb(0f, 1f, 0f), Rgb(1f, 0f, 1f) };
+
     /// <summary>The drawn power.</summary>
     public int StatePower;
 
@@ -35,6 +38,12 @@ public abstract class RandomPowerWeapon : WeaponScript
         foreach (var shot in pool)
             if (!shot.ActiveInHierarchy) return shot;
         return null;
+    }
+
+    /// <summary>Paints an indicator, when the weapon has one.</summary>
+    protected static void Paint(SpriteRenderer? sprite, Color color)
+    {
+        if (sprite is not null) sprite.Color = color;
     }
 
     /// <summary>A colour from its 0-to-1 parts.</summary>
