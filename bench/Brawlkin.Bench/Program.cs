@@ -9,7 +9,8 @@ namespace Brawlkin.Bench;
 /// <c>-- --quick-physics</c> instead times the physics step directly (a few seconds, no BenchmarkDotNet);
 /// <c>-- --physics-stability N</c> runs the physics bench for N steps and shows its contact state along the way;
 /// <c>-- --quick-duel</c> times the duel step, its share in Aether, a bare Aether world of the same bodies, and
-/// the duel with each of the physics layer's step-cost choices undone, in one run.
+/// the duel with each of the physics layer's step-cost choices undone, in one run; <c>-- --quick-reload</c> times
+/// the reload between two rounds.
 /// </summary>
 public static class Program
 {
@@ -29,6 +30,11 @@ public static class Program
         if (args.Contains("--quick-duel"))
         {
             QuickDuel.Run();
+            return;
+        }
+        if (args.Contains("--quick-reload"))
+        {
+            RoundReload.Run();
             return;
         }
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(FromRepositoryRoot(args));

@@ -26,13 +26,21 @@ public static class GameCommandLine
             text => int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var id) && (id == 0 || arenaExists(id)) ? id : null,
             "an arena of the map table"));
         line.Add(HostCommandLine.Whole("--simulate-duels", "N", "Play N rounds headless, computer against computer, and print one summary line.", 1, 1_000_000));
-        line.Add(HostCommandLine.Whole("--seed", "S", "The simulation's random seed.", int.MinValue, int.MaxValue));
+        line.Add(HostCommandLine.Whole("--seed", "S", "The simulation's random seed (round i is seeded from S and i).", int.MinValue, int.MaxValue));
+        line.Add(HostCommandLine.Whole(SimulationCommand.JobsOption, "J", "Spread the simulated rounds over J worker processes (default: one per core).", 1, MaxJobs));
+        line.Add(HostCommandLine.Whole(SimulationCommand.BalanceOption, "ROUNDS",
+            $"Play ROUNDS rounds of every pair of built weapons (each side) at the computer's level (--ai, default {BalanceCommand.DefaultLevel}) and write {BalanceCommand.ReportPath}.", 1, 100_000));
+        var worker = HostCommandLine.Flag(SimulationCommand.WorkerOption, "A worker of a simulation (started by the simulation itself).");
+        worker.Hidden = true;
+        line.Add(worker);
         line.Add(HostCommandLine.Flag(Dev.SandboxScene.OverlayOption, "Sandbox: start with the F3 debug overlay on."));
         Services.AdSimulationSettings.AddOptions(line);
         Services.ChannelSettings.AddOptions(line);
         Services.ChannelSimulationSettings.AddOptions(line);
         return line;
     }
+
+    public const int MaxJobs = 256;
 
     /// <summary>Reads arguments that must be valid (tests, benchmarks); throws <see cref="ArgumentException"/> otherwise.</summary>
     public static HostOptions Parse(params string[] args) => Create().Parse(args);

@@ -31,6 +31,7 @@ public static class GameScenes
             new(WidgetsDemo.Name, WidgetsDemo.Build),
             new(WidgetsDemo.SecondName, WidgetsDemo.BuildSecond),
             new(StaminaDemoScene.Name, StaminaDemoScene.Build),
+            new(RewardDialogsDemo.Name, RewardDialogsDemo.Build),
         ];
     }
 

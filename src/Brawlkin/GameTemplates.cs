@@ -1,3 +1,4 @@
+using Brawlkin.Collection;
 using Brawlkin.Core;
 using Brawlkin.Duel;
 using Brawlkin.Economy;
@@ -27,6 +28,18 @@ public static class GameTemplates
         new(Services.CommentDialogCtrl.TemplatePath, Services.CommentDialogView.Build),
         new(Services.FeedbackDialogCtrl.TemplatePath, Services.FeedbackDialogView.Build),
         new(Services.AntiAddictionDialogCtrl.TemplatePath, Services.AntiAddictionDialogView.Build),
+        new(Collection.PackItemTemplate.Path, Collection.PackItemTemplate.Build),
+        new(ItemView.TemplatePath, ItemView.Build),
+        new(ItemTipsView.TemplatePath, ItemTipsView.Build),
+        new(GetItemDialogView.TemplatePath, GetItemDialogView.Build),
+        new(SummaryRewardDialogView.TemplatePath, SummaryRewardDialogView.Build),
+        new(BuyGoldCtrl.TemplatePath, BuyGoldView.Build),
+        new(GetGoldDialogView.TemplatePath, GetGoldDialogView.Build),
+        new(TreasurePackItem.TemplatePath, TreasurePackItemView.Build),
+        new(BuyKeyCtrl.TemplatePath, BuyKeyView.Build),
+        new(TreasureBoxShowCtrl.TemplatePath, TreasureBoxShowView.Build),
+        new(NewWeaponDialogView.TemplatePath, NewWeaponDialogView.Build),
+        new(NewSkinDialogView.TemplatePath, NewSkinDialogView.Build),
     ];
 
     /// <summary>The screens, then an arena for every row of the map table and every arena file.</summary>

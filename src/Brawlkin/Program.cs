@@ -6,9 +6,10 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        Core.StartupPrefetch.Begin();
         if (!GameCommandLine.Create().TryParse(args, out var options, out var exitCode)) return exitCode;
         Log.Forced |= options.Log;
-        if (options.Has("--simulate-duels")) return Duel.DuelSimulation.Run(options);
+        if (Duel.SimulationCommand.Requested(options)) return Duel.SimulationCommand.Run(options);
         return GameHost.Run(options, runtime => GameBoot.Boot(runtime, options));
     }
 }

@@ -24,6 +24,21 @@ public class AudioTests
     }
 
     [Fact]
+    public void ALengthIsReadFromTheHeadOrPastALongChunkAndATruncatedFileCountsWhatItHolds()
+    {
+        using var assets = new TempAssets();
+        var wav = TempAssets.Wav(0.5f);
+        // A long comment chunk before the sound: the data chunk starts past the head that is read first.
+        var comment = new byte[10_000];
+        var late = wav[..36].Concat("LIST"u8.ToArray()).Concat(BitConverter.GetBytes(comment.Length)).Concat(comment).Concat(wav[36..]).ToArray();
+        assets.Write("Audio/late.wav", late);
+        assets.Write("Audio/cut.wav", wav[..(44 + 22050 / 2)]); // a quarter of a second of the half
+        using var rt = assets.Runtime();
+        Assert.Equal(0.5f, rt.Audio.Clips["late"].Length, 3);
+        Assert.Equal(0.25f, rt.Audio.Clips["cut"].Length, 3);
+    }
+
+    [Fact]
     public void MusicLoopsPausesResumesAndMutesWhileGoingOn()
     {
         var (assets, rt) = WithClips();

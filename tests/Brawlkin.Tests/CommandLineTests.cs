@@ -20,8 +20,8 @@ public class CommandLineTests
         Assert.False(run);
         Assert.Equal(0, code);
         foreach (var option in new[] { "--headless", "--frames", "--scene", "--screenshot", "--profile", "--log", "--stats", "--offline",
-                     "--clock-offset-hours", "--duel", "--p1", "--p2", "--ai", "--map", "--simulate-duels", "--seed", "--overlay",
-                     "--backend", "--verify-fail" })
+                     "--clock-offset-hours", "--duel", "--p1", "--p2", "--ai", "--map", "--simulate-duels", "--seed", "--jobs", "--balance",
+                     "--overlay", "--backend", "--verify-fail" })
             Assert.Matches($@"(?m)^\s+{option}\b.*\S+\s{{2,}}\S", text);
     }
 
@@ -40,6 +40,8 @@ public class CommandLineTests
     [InlineData("--duel --map 99", "--map")]
     [InlineData("--simulate-duels 0", "--simulate-duels")]
     [InlineData("--seed 1.5", "--seed")]
+    [InlineData("--simulate-duels 5 --jobs 0", "--jobs")]
+    [InlineData("--balance 0", "--balance")]
     [InlineData("--backend http://example.com", "--backend")]
     [InlineData("--backend ftp://127.0.0.1", "--backend")]
     [InlineData("--bogus", "--bogus")]

@@ -1,12 +1,15 @@
 using System.Text.Json;
 using Brawlkin.Collection;
+using Brawlkin.Duel;
 using Brawlkin.Economy;
 
 namespace Brawlkin.Tools.IconGen;
 
 /// <summary>
-/// Draws the item icons into the asset folder: one per weapon and per look of their tables, and the gold
-/// icon. The art is the game's own (collection/icons, economy/GoldIconArt); this only writes it out.
+/// Draws the item icons into the asset folder: one per weapon and per look of their tables, the gold and key
+/// icons and the treasure chests; and the looks the fighters wear: a head picture per head of the look table
+/// (and the plain face 0) and the parts of every costume. The art is the game's own (collection/icons,
+/// economy/GoldIconArt and KeyIconArt); this only writes it out.
 /// Run: dotnet run --project tools/IconGen [-- ASSET_FOLDER]
 /// </summary>
 public static class Program
@@ -17,8 +20,17 @@ public static class Program
         foreach (var id in Ids(assets, "WeaponConfig", "weapons", out _))
             Write(assets, $"WeaponIcon/weapon_icon_{id}", WeaponIconArt.Draw(id));
         foreach (var id in Ids(assets, "AvatarConfig", "avatars", out var dresses))
+        {
             Write(assets, $"HeadIcon/icon/icon_{id}", HeadIconArt.Draw(id, dresses.Contains(id)));
+            if (!dresses.Contains(id)) Write(assets, HeadIcon.PathOf(id), LookArt.Head(id));
+        }
+        foreach (var costume in LookArt.Costumes)
+        foreach (var kind in Enum.GetValues<SuitDisplayCtrl.PartType>())
+            if (LookArt.CostumePart(costume, kind) is { } part) Write(assets, SuitDisplayCtrl.PathOf(costume, kind), part);
         Write(assets, "Item/item_1", GoldIconArt.Draw());
+        Write(assets, "Item/item_" + KeyIconArt.SilverKeyItem, KeyIconArt.Draw(gold: false));
+        Write(assets, "Item/item_" + KeyIconArt.GoldKeyItem, KeyIconArt.Draw(gold: true));
+        foreach (var (name, art) in TreasureBoxArt.All()) Write(assets, name, art);
         return 0;
     }
 
@@ -41,7 +53,7 @@ public static class Program
     {
         var path = Path.Combine(assets, name + ".png");
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        PngFile.Write(path, icon.Render(), icon.Size, icon.Size);
+        PngFile.Write(path, icon.Render(), icon.Width, icon.Height);
         Console.WriteLine($"{name}: {new FileInfo(path).Length / 1024.0:0.0} KiB");
     }
 

@@ -21,7 +21,13 @@ public sealed class AudioClip
     public override string ToString() => Name;
 
     /// <summary>The length in seconds of a PCM WAV from its chunks; false when the bytes are not one.</summary>
-    public static bool TryReadWavLength(ReadOnlySpan<byte> bytes, out float seconds)
+    public static bool TryReadWavLength(ReadOnlySpan<byte> bytes, out float seconds) => TryReadWavLength(bytes, bytes.Length, out seconds);
+
+    /// <summary>
+    /// The length from the start of a WAV file of <paramref name="fileLength"/> bytes, <paramref name="bytes"/>
+    /// (the whole file or its head, which must reach the data chunk's header).
+    /// </summary>
+    public static bool TryReadWavLength(ReadOnlySpan<byte> bytes, long fileLength, out float seconds)
     {
         seconds = 0;
         if (bytes.Length < 12 || !bytes[..4].SequenceEqual("RIFF"u8) || !bytes[8..12].SequenceEqual("WAVE"u8)) return false;
@@ -42,7 +48,7 @@ public sealed class AudioClip
             else if (id.SequenceEqual("data"u8))
             {
                 if (channels <= 0 || rate <= 0 || bits <= 0) return false;
-                var available = Math.Min(size, bytes.Length - body);
+                var available = Math.Min(size, fileLength - body);
                 seconds = available / (float)(channels * rate * (bits / 8));
                 return true;
             }

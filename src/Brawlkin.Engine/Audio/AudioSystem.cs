@@ -67,6 +67,25 @@ public sealed class AudioSystem : IRuntimeSystem
         Backend.Update();
     }
 
+    /// <summary>A WAV file's length from its head (the sound itself is read when it plays), else from the whole file.</summary>
+    private static bool WavLength(string file, out float seconds)
+    {
+        const int HeadBytes = 4096;
+        try
+        {
+            using var stream = File.OpenRead(file);
+            Span<byte> head = stackalloc byte[HeadBytes];
+            var read = stream.ReadAtLeast(head, HeadBytes, throwOnEndOfStream: false);
+            if (AudioClip.TryReadWavLength(head[..read], stream.Length, out seconds)) return true;
+            return read == HeadBytes && AudioClip.TryReadWavLength(File.ReadAllBytes(file), out seconds);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            seconds = 0;
+            return false;
+        }
+    }
+
     private Dictionary<string, AudioClip> LoadClips()
     {
         var clips = new Dictionary<string, AudioClip>(StringComparer.Ordinal);
@@ -77,7 +96,7 @@ public sealed class AudioSystem : IRuntimeSystem
             var length = 0f;
             if (file.EndsWith(".wav", StringComparison.OrdinalIgnoreCase))
             {
-                if (!AudioClip.TryReadWavLength(File.ReadAllBytes(file), out length))
+                if (!WavLength(file, out length))
                 {
                     Log.Error($"The audio clip {Folder}/{name}.wav is not a readable WAV; it is left out");
                     continue;

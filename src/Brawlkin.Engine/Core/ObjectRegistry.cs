@@ -17,6 +17,7 @@ public sealed class ObjectRegistry
     private readonly List<Component> _startSnapshot = new();
     private readonly List<GameObject> _destroyObjects = new();
     private readonly List<Component> _destroyComponents = new();
+    private readonly List<GameObject> _teardown = new();
     private long _sequence;
     private bool _listsDirty;
 
@@ -103,20 +104,20 @@ public sealed class ObjectRegistry
     {
         if (c.Awoken) return;
         c.Awoken = true;
-        Guard(c, c.CallAwake);
+        Guard(c, static c => c.CallAwake());
     }
 
     private void Enable(Component c)
     {
         c.EnableFired = true;
         if (!c.Started) _startQueue.Add(c);
-        Guard(c, c.CallOnEnable);
+        Guard(c, static c => c.CallOnEnable());
     }
 
     private void Disable(Component c)
     {
         c.EnableFired = false;
-        Guard(c, c.CallOnDisable);
+        Guard(c, static c => c.CallOnDisable());
     }
 
     internal void RequestDestroy(GameObject go)
@@ -145,7 +146,7 @@ public sealed class ObjectRegistry
             {
                 if (c.Started || !c.IsActiveAndEnabled) continue;
                 c.Started = true;
-                Guard(c, c.CallStart);
+                Guard(c, static c => c.CallStart());
             }
         }
     }
@@ -217,8 +218,11 @@ public sealed class ObjectRegistry
     /// <summary>Destroys at once every object of the active scene (scene unload).</summary>
     internal void DestroySceneObjects(Scene scene)
     {
-        foreach (var go in _roots.ToArray())
-            if (go.Scene == scene) TearDown(go);
+        var from = _teardown.Count;
+        foreach (var go in _roots)
+            if (go.Scene == scene) _teardown.Add(go);
+        for (var i = from; i < _teardown.Count; i++) TearDown(_teardown[i]);
+        _teardown.RemoveRange(from, _teardown.Count - from);
         ProcessDestroys();
     }
 
@@ -226,7 +230,7 @@ public sealed class ObjectRegistry
     {
         if (c.IsDestroyed) return;
         if (c.EnableFired) Disable(c);
-        if (c.Awoken) Guard(c, c.CallOnDestroy);
+        if (c.Awoken) Guard(c, static c => c.CallOnDestroy());
         c.IsDestroyed = true;
         c.GameObject.RemoveComponent(c);
         _listsDirty = true;
@@ -236,14 +240,22 @@ public sealed class ObjectRegistry
     {
         if (go.IsDestroyed) return;
         go.DestroyRequested = true;
-        foreach (var child in go.Transform.Children.ToArray()) TearDown(child.GameObject);
-        foreach (var c in go.Components.ToArray())
+        // The children detach as they go: they are listed first, on the shared list (nested teardowns use
+        // the part after this one's, and give it back).
+        var from = _teardown.Count;
+        var children = go.Transform.Children;
+        for (var i = 0; i < children.Count; i++) _teardown.Add(children[i].GameObject);
+        for (var i = from; i < _teardown.Count; i++) TearDown(_teardown[i]);
+        _teardown.RemoveRange(from, _teardown.Count - from);
+        // A hook may add a component; the ones it adds are not torn down with this object.
+        var components = go.ComponentList;
+        var count = components.Count;
+        for (var i = 0; i < count && i < components.Count; i++)
+            if (components[i].EnableFired) Disable(components[i]);
+        for (var i = 0; i < count && i < components.Count; i++)
         {
-            if (c.EnableFired) Disable(c);
-        }
-        foreach (var c in go.Components.ToArray())
-        {
-            if (c.Awoken) Guard(c, c.CallOnDestroy);
+            var c = components[i];
+            if (c.Awoken) Guard(c, static c => c.CallOnDestroy());
             c.IsDestroyed = true;
         }
         _runtime.Invoker.CancelFor(go);
@@ -268,13 +280,17 @@ public sealed class ObjectRegistry
         foreach (var c in go.Transform.Children) SetScene(c.GameObject, scene);
     }
 
-    private static void Guard(Component c, Action hook)
+    // The hook takes the component (a static lambda, made once) rather than a delegate bound to it, which
+    // every call would allocate anew: lifecycle calls run for every component of every scene.
+    private static void Guard(Component c, Action<Component> hook)
     {
-        try { hook(); }
+        try { hook(c); }
         catch (Exception ex) { Log.Error($"{c} failed", ex); }
     }
 
     // ---- queries -------------------------------------------------------------------------------
+    // They walk the lists by index: a foreach over a list seen through an interface allocates an
+    // enumerator, and these run over every object of the scene.
 
     internal GameObject? Find(string nameOrPath)
     {
@@ -316,8 +332,9 @@ public sealed class ObjectRegistry
         foreach (var go in _objects)
         {
             if (go.DestroyRequested || (!includeInactive && !go.ActiveInHierarchy)) continue;
-            foreach (var c in go.Components)
-                if (c is T t && !c.IsDestroyed) list.Add(t);
+            var components = go.ComponentList;
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is T t && !components[i].IsDestroyed) list.Add(t);
         }
         return list;
     }
@@ -327,8 +344,9 @@ public sealed class ObjectRegistry
         foreach (var go in _objects)
         {
             if (go.DestroyRequested || (!includeInactive && !go.ActiveInHierarchy)) continue;
-            foreach (var c in go.Components)
-                if (c is T t && !c.IsDestroyed) return t;
+            var components = go.ComponentList;
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is T t && !components[i].IsDestroyed) return t;
         }
         return null;
     }

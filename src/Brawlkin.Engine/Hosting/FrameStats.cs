@@ -3,7 +3,10 @@ using System.Globalization;
 
 namespace Brawlkin.Engine;
 
-/// <summary>Frame timings and allocations for <c>--stats</c>: update and draw, mean and 95th percentile.</summary>
+/// <summary>
+/// Frame timings and allocations for <c>--stats</c>: update and draw, mean and 95th percentile, and when the
+/// first frame ended (drawn and shown, in a window).
+/// </summary>
 public sealed class FrameStats
 {
     private readonly List<double> _update = new();
@@ -12,6 +15,7 @@ public sealed class FrameStats
     private long _startBytes;
     private long _frameBytes;
     private long _ticks;
+    private long? _firstFrameEnded;
 
     public void BeginUpdate()
     {
@@ -25,7 +29,12 @@ public sealed class FrameStats
 
     public void EndDraw() => End(_draw);
 
-    public void EndFrame() => _allocated.Add(_frameBytes);
+    public void EndFrame()
+    {
+        _allocated.Add(_frameBytes);
+        // Wall-clock time, so that a script that noted when it started the program can tell how long the start took.
+        _firstFrameEnded ??= DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
+    }
 
     private void Begin()
     {
@@ -51,7 +60,7 @@ public sealed class FrameStats
         return string.Create(CultureInfo.InvariantCulture,
             $"stats: scene {runtime.Scenes.ActiveSceneName}, frames {runtime.Time.FrameCount}, fixed steps {runtime.Time.FixedStepCount}, " +
             $"update mean {Mean(_update):0.000} ms p95 {P95(_update):0.000} ms, draw mean {Mean(_draw):0.000} ms p95 {P95(_draw):0.000} ms, " +
-            $"allocated {alloc:0} bytes/frame");
+            $"allocated {alloc:0} bytes/frame, first frame ended at {_firstFrameEnded ?? 0} ms (Unix time)");
     }
 
     private static double Mean(List<double> v) => v.Count == 0 ? 0 : v.Average();

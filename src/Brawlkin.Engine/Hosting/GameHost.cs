@@ -1,3 +1,4 @@
+using System.Runtime.ExceptionServices;
 using Raylib_cs;
 
 namespace Brawlkin.Engine;
@@ -38,9 +39,12 @@ public static class GameHost
         var stats = new FrameStats();
         Physics2D.Install(runtime);
         WorldRenderer.Install(runtime);
-        boot(runtime);
-        if (options.Headless) RunHeadless(runtime, options, stats);
-        else RunWindowed(runtime, options, stats, title);
+        if (options.Headless)
+        {
+            boot(runtime);
+            RunHeadless(runtime, options, stats);
+        }
+        else RunWindowed(runtime, options, stats, title, boot);
         runtime.Shutdown();
         if (options.Stats) Console.WriteLine(stats.Summary(runtime));
         return 0;
@@ -75,11 +79,13 @@ public static class GameHost
         }
     }
 
-    private static void RunWindowed(GameRuntime runtime, HostOptions options, FrameStats stats, string title)
+    private static void RunWindowed(GameRuntime runtime, HostOptions options, FrameStats stats, string title, Action<GameRuntime> boot)
     {
         Raylib.SetTraceLogLevel(options.Log ? TraceLogLevel.Info : TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        var booting = BootMeanwhile(runtime, boot);
         Raylib.InitWindow(WindowWidth, WindowHeight, title);
+        booting();
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(60);
         runtime.Input.Backend = new RaylibInput();
@@ -128,6 +134,28 @@ public static class GameHost
             runtime.UI.ReleaseGpu();
             Raylib.CloseWindow();
         }
+    }
+
+    /// <summary>
+    /// Boots the game on another thread while the window opens (the graphics driver's set-up takes a good
+    /// part of a start); the returned call waits for the boot and throws what it threw. Nothing touches the
+    /// runtime meanwhile, and the boot needs no window (it runs before the window when headless): textures
+    /// go to the GPU at their first draw, on this thread.
+    /// </summary>
+    private static Action BootMeanwhile(GameRuntime runtime, Action<GameRuntime> boot)
+    {
+        ExceptionDispatchInfo? failed = null;
+        var thread = new Thread(() =>
+        {
+            try { boot(runtime); }
+            catch (Exception ex) { failed = ExceptionDispatchInfo.Capture(ex); }
+        }, maxStackSize: 8 * 1024 * 1024) { Name = "boot" }; // the main thread's own size
+        thread.Start();
+        return () =>
+        {
+            thread.Join();
+            failed?.Throw();
+        };
     }
 
     /// <summary>Reads back what was drawn this frame, before the buffers swap, and writes it as PNG.</summary>

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Brawlkin.Engine;
 
 /// <summary>
@@ -7,6 +9,7 @@ namespace Brawlkin.Engine;
 public sealed class Assets
 {
     private static readonly string[] TextExtensions = { "", ".json", ".txt", ".csv", ".bytes" };
+    private readonly ConcurrentDictionary<(Type, string), Lazy<object>> _read = new();
 
     public Assets(string? root = null) => Root = root ?? FindRoot();
 
@@ -28,6 +31,13 @@ public sealed class Assets
 
     /// <summary>The text of an asset, or null when it is missing.</summary>
     public string? LoadText(string path) => Resolve(path) is { } full ? File.ReadAllText(full) : null;
+
+    /// <summary>
+    /// What <paramref name="read"/> makes of the asset <paramref name="path"/>, made once for this asset folder:
+    /// every later call answers the same object, so callers share it and must never change it.
+    /// </summary>
+    public T Cached<T>(string path, Func<T> read) where T : class =>
+        (T)_read.GetOrAdd((typeof(T), path), _ => new Lazy<object>(read)).Value;
 
     /// <summary>The asset names (without extension) directly inside a folder.</summary>
     public IReadOnlyList<string> ListFolder(string folder)

@@ -11,10 +11,11 @@ public sealed class Http
     /// <summary>The largest answer read; the game's answers are a few kilobytes.</summary>
     public const int MaxAnswerBytes = 4 * 1024 * 1024;
 
-    private readonly HttpClient _client;
+    // Made on the first request: a client costs a start a good ten milliseconds, and most runs ask nothing.
+    private readonly Lazy<HttpClient> _client;
 
     public Http(HttpMessageHandler? handler = null) =>
-        _client = handler is null ? new HttpClient() : new HttpClient(handler);
+        _client = new Lazy<HttpClient>(() => handler is null ? new HttpClient() : new HttpClient(handler));
 
     /// <summary>Posts <paramref name="fields"/> as a form; the operation finishes with the answer or an error.</summary>
     public HttpOperation PostForm(string url, IEnumerable<KeyValuePair<string, string>> fields, TimeSpan timeout)
@@ -35,7 +36,7 @@ public sealed class Http
         {
             using var cts = new CancellationTokenSource(timeout);
             using var content = new FormUrlEncodedContent(fields);
-            using var response = await _client.PostAsync(url, content, cts.Token).ConfigureAwait(false);
+            using var response = await _client.Value.PostAsync(url, content, cts.Token).ConfigureAwait(false);
             var text = await ReadBounded(response.Content, cts.Token).ConfigureAwait(false);
             op.Finish((long)response.StatusCode, text, response.IsSuccessStatusCode ? "" : $"HTTP/1.1 {(int)response.StatusCode} {response.ReasonPhrase}");
         }

@@ -20,14 +20,32 @@ namespace Brawlkin.Engine;
 public static class Json
 {
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldCache = new();
+    private static readonly JsonTypeSources Sources = new();
 
     public static readonly JsonSerializerOptions Options = new()
     {
         IncludeFields = true,
         WriteIndented = false,
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { FieldsOnly } },
+        TypeInfoResolver = Sources.WithAddedModifier(FieldsOnly),
     };
+
+    static Json() => AddGenerated(EngineJson.Default);
+
+    /// <summary>
+    /// Reads and writes the types of <paramref name="context"/> (generated at build time with
+    /// <c>IncludeFields</c>) from its code instead of reflection, from their first use on; a type it does
+    /// not hold still goes through reflection, so a context may lag behind the records. Add it before the
+    /// types are first used: a type already used keeps the way it was first served.
+    /// </summary>
+    public static void AddGenerated(JsonSerializerContext context) => Sources.Add(context);
+
+    /// <summary>Whether <paramref name="type"/> is read and written by generated code (false: by reflection).</summary>
+    public static bool IsGenerated(Type type)
+    {
+        Options.GetTypeInfo(type);
+        return Sources.IsGenerated(type) == true;
+    }
 
     public static string Serialize<T>(T value) => JsonSerializer.Serialize(value, Options);
 

@@ -120,6 +120,30 @@ public sealed class Preferences
         }
     }
 
+    /// <summary>Every value as it stands now, to be put back with <see cref="Restore"/>.</summary>
+    public PreferencesSnapshot Snapshot()
+    {
+        lock (_gate) return new PreferencesSnapshot(new(_ints), new(_floats), new(_strings));
+    }
+
+    /// <summary>Puts back every value <paramref name="snapshot"/> holds; keys set since it was taken are removed.</summary>
+    public void Restore(PreferencesSnapshot snapshot)
+    {
+        lock (_gate)
+        {
+            Refill(_ints, snapshot.Ints);
+            Refill(_floats, snapshot.Floats);
+            Refill(_strings, snapshot.Strings);
+            _dirty = true;
+        }
+    }
+
+    private static void Refill<T>(Dictionary<string, T> values, IReadOnlyDictionary<string, T> from)
+    {
+        values.Clear();
+        foreach (var (key, value) in from) values[key] = value;
+    }
+
     /// <summary>
     /// Keeps <paramref name="text"/> under the next numbered key "{key}.1", "{key}.2", ..., dropping all but
     /// the last <see cref="KeptCopies"/>; answers the key used. For copies of values that had to be replaced.
@@ -320,15 +344,15 @@ public sealed class Preferences
                 "string" => (k, v) => Take(v, ReadString, k, _strings),
                 _ => null,
             };
-            var name = JsonSerializer.Serialize(section.Name);
+            // Names are quoted only for the copy of what is damaged: a sound file never needs the serializer.
             if (read is null || section.Value.ValueKind != JsonValueKind.Object)
             {
-                damaged.Add(name + ":" + section.Value.GetRawText());
+                damaged.Add(JsonSerializer.Serialize(section.Name) + ":" + section.Value.GetRawText());
                 continue;
             }
             var values = section.Value.EnumerateObject().Where(v => !read(v.Name, v.Value))
                 .Select(v => JsonSerializer.Serialize(v.Name) + ":" + v.Value.GetRawText()).ToList();
-            if (values.Count > 0) damaged.Add(name + ":{" + string.Join(",", values) + "}");
+            if (values.Count > 0) damaged.Add(JsonSerializer.Serialize(section.Name) + ":{" + string.Join(",", values) + "}");
         }
         return damaged;
     }

@@ -40,15 +40,23 @@ public sealed class Sprite
     /// </summary>
     public static Sprite? Load(string assetPath, float pixelsPerUnit = 100f, Rectangle? region = null)
     {
-        var runtime = GameRuntime.Current;
-        var file = runtime.Assets.Resolve(assetPath, ".png", "");
-        if (file is null || !file.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) return null;
-        if (!TryReadSize(file, out var w, out var h))
+        // The file and its size are read once per asset folder: a round dresses its fighters with the same pictures again.
+        var assets = GameRuntime.Current.Assets;
+        if (assets.Cached(assetPath, () => Png.Read(assets, assetPath)) is not { File: { } file } png) return null;
+        return new Sprite(file, png.Width, png.Height, region ?? new Rectangle(0, 0, png.Width, png.Height), Math.Max(1e-3f, pixelsPerUnit));
+    }
+
+    /// <summary>A PNG asset's file and size; no file when there is no readable PNG at the path.</summary>
+    private sealed record Png(string? File, int Width, int Height)
+    {
+        public static Png Read(Assets assets, string assetPath)
         {
+            var file = assets.Resolve(assetPath, ".png", "");
+            if (file is null || !file.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) return new Png(null, 0, 0);
+            if (TryReadSize(file, out var w, out var h)) return new Png(file, w, h);
             Log.Error($"Sprite {assetPath}: {file} is not a readable PNG");
-            return null;
+            return new Png(null, 0, 0);
         }
-        return new Sprite(file, w, h, region ?? new Rectangle(0, 0, w, h), Math.Max(1e-3f, pixelsPerUnit));
     }
 
     /// <summary>Another region of the same texture.</summary>

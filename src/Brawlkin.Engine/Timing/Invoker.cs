@@ -31,8 +31,15 @@ public sealed class Invoker
 
     public bool IsInvoking(object owner) => _entries.Exists(e => ReferenceEquals(e.Owner, owner));
 
-    internal void CancelFor(GameObject go) =>
-        _entries.RemoveAll(e => e.Owner is Component c && c.GameObject == go || ReferenceEquals(e.Owner, go));
+    // Called for every object torn down: a loop, not a lambda that would capture the object.
+    internal void CancelFor(GameObject go)
+    {
+        for (var i = _entries.Count - 1; i >= 0; i--)
+        {
+            var owner = _entries[i].Owner;
+            if (owner is Component c && c.GameObject == go || ReferenceEquals(owner, go)) _entries.RemoveAt(i);
+        }
+    }
 
     internal void Clear() => _entries.Clear();
 

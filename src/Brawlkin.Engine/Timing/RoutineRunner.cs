@@ -28,11 +28,15 @@ public sealed class RoutineRunner
         _routines.RemoveAll(r => !r.IsRunning);
     }
 
+    // Called for every object torn down: a loop, not a lambda that would capture the object.
     internal void StopFor(GameObject go)
     {
-        foreach (var r in _routines)
+        for (var i = _routines.Count - 1; i >= 0; i--)
+        {
+            var r = _routines[i];
             if (r.Owner is Component c && c.GameObject == go || ReferenceEquals(r.Owner, go)) r.Stop();
-        _routines.RemoveAll(r => !r.IsRunning);
+            if (!r.IsRunning) _routines.RemoveAt(i);
+        }
     }
 
     internal void Clear()

@@ -164,13 +164,22 @@ public sealed class SkinManager
     public int changeSkinColor(int current)
     {
         unuseSkinColor(current);
-        var next = current;
-        for (var step = 1; step <= skinColorCount; step++)
-        {
-            next = ((current + step) % skinColorCount + skinColorCount) % skinColorCount;
-            if (!isSkinColorUsed(next)) break;
-        }
+        var next = freeSkinColorAfter(current);
         useSkinColor(next);
         return next;
+    }
+
+    /// <summary><paramref name="start"/> when no preview shows it, else the first free colour after it.</summary>
+    public int freeSkinColorFrom(int start) => isSkinColorUsed(start) ? freeSkinColorAfter(start) : start;
+
+    /// <summary>The first colour after <paramref name="start"/> (wrapping) that no preview shows; <paramref name="start"/> when all are shown.</summary>
+    public int freeSkinColorAfter(int start)
+    {
+        for (var step = 1; step <= skinColorCount; step++)
+        {
+            var next = ((start + step) % skinColorCount + skinColorCount) % skinColorCount;
+            if (!isSkinColorUsed(next)) return next;
+        }
+        return start;
     }
 }

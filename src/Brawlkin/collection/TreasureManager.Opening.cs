@@ -25,7 +25,7 @@ public sealed partial class TreasureManager
         return showPrice(t, (TreasureType)prize.record.itemType, prize.entry.c);
     }
 
-    /// <summary>Pays prize <paramref name="param"/> of kind <paramref name="t"/> from box <paramref name="boxType"/> and announces it.</summary>
+    /// <summary>Pays prize <paramref name="param"/> of kind <paramref name="t"/> from box <paramref name="boxType"/>, announces it and plays the prize screen.</summary>
     public TreasurePrize showPrice(BoxType boxType, TreasureType t, int param)
     {
         var prize = t switch
@@ -36,6 +36,7 @@ public sealed partial class TreasureManager
             _ => new TreasurePrize(boxType, t, param, false),
         };
         prizeEvent.Invoke(prize);
+        prizeScreen?.Invoke(prize);
         return prize;
     }
 

@@ -29,8 +29,10 @@ public sealed partial class TreasureManager
     public readonly KeyRefreshEvent keyRefreshEvent = new();
 
     /// <summary>Raised with every prize paid out of a box.</summary>
-    // PENDING: treasure prize screen (TreasureBoxShowCtrl.Show opens on each prize; until then only this event tells of it)
     public readonly GameEvent<TreasurePrize> prizeEvent = new();
+
+    /// <summary>Opens the prize screen on every prize paid; none where no screen can show (the box rules alone).</summary>
+    public Action<TreasurePrize>? prizeScreen = prize => TreasureBoxShowCtrl.Show(prize);
 
     public static TreasureManager getInstance()
     {

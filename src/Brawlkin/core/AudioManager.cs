@@ -78,6 +78,12 @@ public sealed class AudioManager : Component
 
     public void PlayAudioEffect(AudioClip? clip) => PlayAudioEffect(clip, 1f);
 
+    /// <summary>An effect of the screens ("click", "Error"), when the audio manager exists.</summary>
+    public static void PlayEffect(string audioEffectName)
+    {
+        if (HasInstance) Instance.PlayAudioEffect(audioEffectName);
+    }
+
     public void PlayAudioEffect(AudioClip? clip, float volumeScale)
     {
         if (clip is null || audioSourceEffect is null) return;

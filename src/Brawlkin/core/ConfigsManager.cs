@@ -51,6 +51,15 @@ public sealed class ConfigsManager
         lock (CreateGate) return _instance ??= new ConfigsManager(Game.Assets);
     }
 
+    /// <summary>
+    /// Loads the tables from <paramref name="assets"/> now unless they are loaded (a start's worker thread,
+    /// <see cref="StartupPrefetch"/>); a first use meanwhile waits for this load, or has made it itself.
+    /// </summary>
+    internal static void Prefetch(Assets assets)
+    {
+        lock (CreateGate) _instance ??= new ConfigsManager(assets);
+    }
+
     /// <summary>Does nothing: the tables load on first use.</summary>
     public void init()
     {

@@ -117,6 +117,10 @@ public static class Constants
     public const string RANK_POINTS_CHANGED = "120000";
     public const string RANK_DIVISION_CHANGED = "120001";
     public const string MISSION_COMPLETED = "180001";
+    public const string NEZHA_FIRST_MISSION_COLLECTED = "180000";
+    public const string NEZHA_DAY_UNLOCK_ASKED = "180002";
+    public const string NEZHA_UNLOCK_VIDEO_ASKED = "200113";
+    public const string NEZHA_UNLOCK_VIDEO_PAID = "200013";
     public const string SP_OFFER = "80002";
     public const string SP_VIDEO_REWARDED = "80001";
     public const string SP_VIDEO_ASKED = "200102";
@@ -125,6 +129,23 @@ public static class Constants
     public const string CHEST_GOLD_OPENED = "150002";
     public const string RANK_LEAVE_ASKED = "120004";
     public const string LEVEL_LEAVE_ASKED = "140011";
+    public const string NEW_WEAPON_DIALOG = "90002";
+    public const string WEAPON_VIDEO_ASKED_MAIN = "200101";
+    public const string WEAPON_VIDEO_ASKED_TRIAL = "200112";
+    public const string WEAPON_VIDEO_PAID_MAIN = "200001";
+    public const string WEAPON_VIDEO_PAID_TRIAL = "200012";
+    public const string BUY_SILVER_KEY = "150003";
+    public const string BUY_GOLD_KEY = "150004";
+    public const string GOLD_VIDEO_OFFER = "150005";
+    public const string GOLD_VIDEO_ASKED = "200103";
+    public const string GOLD_VIDEO_PAID = "200003";
+    public const string CHEST_SILVER_VIDEO_ASKED = "200110";
+    public const string CHEST_GOLD_VIDEO_ASKED = "200111";
+    public const string CHEST_SILVER_VIDEO_PAID = "200010";
+    public const string CHEST_GOLD_VIDEO_PAID = "200011";
+    public const string SUMMARY_REWARD = "120003";
+    public const string SUMMARY_VIDEO_ASKED = "200109";
+    public const string SUMMARY_VIDEO_PAID = "200009";
 
     /// <summary>A new player's finished round n (1 to 10) is reported as the event id 110000 + n.</summary>
     public const int NEWER_ROUND_BASE = 110000;

@@ -213,10 +213,16 @@ public sealed partial class GameManager
     }
 
     /// <summary>A copy of a setup's suit; a suit with no head chosen gets one (and a costume) from the unlocked looks.</summary>
+    /// <summary>
+    /// The round's copy of a look: without a head, a head and a costume are drawn from the unlocked looks; a
+    /// costume picked on the board without a head is kept (only the head is drawn then).
+    /// </summary>
     private static Suit FilledCopy(Suit suit)
     {
         var copy = new Suit(suit);
-        if (copy.avatarIndex == 0) copy.randomSuitInUnlock();
+        if (copy.avatarIndex != 0) return copy;
+        copy.randomSuitInUnlock();
+        if (suit.dressIndex != 0) copy.dressIndex = suit.dressIndex;
         return copy;
     }
 

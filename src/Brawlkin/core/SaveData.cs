@@ -28,48 +28,58 @@ public sealed partial class SaveData
     /// </summary>
     public const string CORRUPT_KEY = "SaveData.corrupt";
 
-    [JsonInclude] private LoginSaveData _loginSaveData = new();
-    [JsonInclude] private List<int> _unlockSkins = new();
-    [JsonInclude] private string _lastTimeSP = "";
-    [JsonInclude] private int _sp = Constants.SP_MAX;
-    [JsonInclude] private int _verCode = Constants.SAVEDATA_VER_CODE;
-    [JsonInclude] private int _guide;
-    [JsonInclude] private List<int> _rankWeaponList = new();
-    [JsonInclude] private int _rankPoint;
-    [JsonInclude] private int _rbCount;
-    [JsonInclude] private int _funPatternCount;
-    [JsonInclude] private string _rbTime = "";
-    [JsonInclude] private List<string> _rbs = new();
-    [JsonInclude] private int _dragonSlayerShow;
-    [JsonInclude] private List<int> _unlockMapList = new();
-    [JsonInclude] private LevelSaveData _levelSaveData = new();
-    [JsonInclude] private int _gold;
-    [JsonInclude] private string _silverBoxTime = "";
-    [JsonInclude] private string _goldBoxTime = "";
-    [JsonInclude] private int _silverKey;
-    [JsonInclude] private int _goldKey;
-    [JsonInclude] private string _buyGoldTime = "";
-    [JsonInclude] private int _buyGoldTimes;
-    [JsonInclude] private List<int> _rankReceivedRewards = new();
-    [JsonInclude] private List<int> _rankRewards = new();
-    [JsonInclude] private SettingSaveData _settingSaveData = new();
-    [JsonInclude] private List<int> _weaponVideoTimes = new();
-    [JsonInclude] private DuelSaveData _duelSaveData = new();
-    [JsonInclude] private ActivitySaveData _activitySaveData = new();
-    [JsonInclude] private AdSaveData _adSaveData = new();
+    [JsonInclude] internal LoginSaveData _loginSaveData = new();
+    [JsonInclude] internal List<int> _unlockSkins = new();
+    [JsonInclude] internal string _lastTimeSP = "";
+    [JsonInclude] internal int _sp = Constants.SP_MAX;
+    [JsonInclude] internal int _verCode = Constants.SAVEDATA_VER_CODE;
+    [JsonInclude] internal int _guide;
+    [JsonInclude] internal List<int> _rankWeaponList = new();
+    [JsonInclude] internal int _rankPoint;
+    [JsonInclude] internal int _rbCount;
+    [JsonInclude] internal int _funPatternCount;
+    [JsonInclude] internal string _rbTime = "";
+    [JsonInclude] internal List<string> _rbs = new();
+    [JsonInclude] internal int _dragonSlayerShow;
+    [JsonInclude] internal List<int> _unlockMapList = new();
+    [JsonInclude] internal LevelSaveData _levelSaveData = new();
+    [JsonInclude] internal int _gold;
+    [JsonInclude] internal string _silverBoxTime = "";
+    [JsonInclude] internal string _goldBoxTime = "";
+    [JsonInclude] internal int _silverKey;
+    [JsonInclude] internal int _goldKey;
+    [JsonInclude] internal string _buyGoldTime = "";
+    [JsonInclude] internal int _buyGoldTimes;
+    [JsonInclude] internal List<int> _rankReceivedRewards = new();
+    [JsonInclude] internal List<int> _rankRewards = new();
+    [JsonInclude] internal SettingSaveData _settingSaveData = new();
+    [JsonInclude] internal List<int> _weaponVideoTimes = new();
+    [JsonInclude] internal DuelSaveData _duelSaveData = new();
+    [JsonInclude] internal ActivitySaveData _activitySaveData = new();
+    [JsonInclude] internal AdSaveData _adSaveData = new();
 
     private readonly object _gate = new();
     private Preferences? _store;
+    private int _holds;
+    private bool _heldSave;
     private DateTime lastTimeSP;
 
     /// <summary>Raised with no payload at the end of every save, inside the saving call.</summary>
     public event Action? saveEvent;
 
-    /// <summary>Writes the whole record under "SaveData" and raises <see cref="saveEvent"/>.</summary>
+    /// <summary>
+    /// Writes the whole record under "SaveData" and raises <see cref="saveEvent"/>; while a hold is open
+    /// (<see cref="HoldSaves"/>) the write waits for its end.
+    /// </summary>
     public void save()
     {
         lock (_gate)
         {
+            if (_holds > 0)
+            {
+                _heldSave = true;
+                return;
+            }
             // A nested record set to none is written as its defaults, never as null.
             Json.FillNulls(this);
             var text = Json.Serialize(this);
@@ -77,6 +87,37 @@ public sealed partial class SaveData
             Log.Info($"Saved: {KEY} ({text.Length} characters)");
             _store?.SetString(KEY, text);
             saveEvent?.Invoke();
+        }
+    }
+
+    /// <summary>
+    /// Holds the record's saves until the returned scope is disposed, which then saves once if any save was
+    /// asked for meanwhile: a moment of several changes (a round's end) writes the record once. Holds nest;
+    /// disposing a scope twice releases it once.
+    /// </summary>
+    public IDisposable HoldSaves()
+    {
+        lock (_gate) _holds++;
+        return new SaveHold(this);
+    }
+
+    private void Release()
+    {
+        lock (_gate)
+        {
+            if (--_holds > 0 || !_heldSave) return;
+            _heldSave = false;
+            save();
+        }
+    }
+
+    private sealed class SaveHold(SaveData record) : IDisposable
+    {
+        private int _released;
+
+        public void Dispose()
+        {
+            if (Interlocked.Exchange(ref _released, 1) == 0) record.Release();
         }
     }
 

@@ -21,7 +21,7 @@ public static class DuelLaunch
     /// <summary>The duel of a development start in scene "duel": two players, random weapons, the first arena.</summary>
     public static readonly DuelSetup Development = new(0, 0, null, 1);
 
-    public static bool Requested(HostOptions options) => options.Has("--duel") || options.Has("--simulate-duels");
+    public static bool Requested(HostOptions options) => options.Has("--duel") || SimulationCommand.Requested(options);
 
     public static DuelSetup Read(HostOptions options) => new(
         Weapon(options.Value("--p1")),

@@ -1,126 +1,146 @@
-using System.Diagnostics;
 using System.Globalization;
 using System.Text.RegularExpressions;
 using Brawlkin.Core;
 using Brawlkin.Engine;
+using Brawlkin.Services;
 
 namespace Brawlkin.Duel;
 
 /// <summary>
-/// <c>--simulate-duels N</c>: N rounds headless, computer against computer, fixed step after fixed step
-/// with no frames, then one summary line (with the rounds that ended in a killing zone). A round still running after 3000 steps is stopped as a
-/// timeout; an exception inside a round, or a body whose position or velocity is not a finite number,
-/// counts as an error, and the line names the first one.
+/// Simulated rounds in one headless runtime, computer against computer, fixed step after fixed step with
+/// no frames. Each round is the first round of a fresh free duel: before it starts, the profile is put
+/// back as it was after the boot, the random numbers are seeded from the run's seed and the round's index
+/// (<see cref="RoundSeed"/>), and the duel is set up again, so a round comes out the same whichever rounds
+/// this runtime played before it (the workers of <see cref="SimulationCommand"/> rely on that). A round
+/// still running after 3000 steps is stopped as a timeout; an exception inside a round, or a body whose
+/// position or velocity is not a finite number, is an error.
 /// </summary>
 public sealed partial class DuelSimulation : IDisposable
 {
     public const int RoundLimit = 3000;
 
+    /// <summary>A round won by a killing zone in fewer steps than this (5 s) is a quick fall.</summary>
+    public const int QuickFallSteps = 250;
+
     /// <summary>Steps a stuck scene may take to start a round before the run gives up.</summary>
     private const int LoadLimit = 600;
 
+    /// <summary>Steps between two checks that every body is at a finite place.</summary>
+    private const int BodyCheckSteps = 50;
+
     private readonly GameRuntime _runtime;
     private readonly IDisposable _capture;
+    private readonly int _seed;
+    private readonly DuelSetup _setup;
+    private readonly PreferencesSnapshot _profile;
     private readonly List<Rigidbody2D> _bodies = new();
     private string? _exception;
-    private GameEndCtrl? _last;
+    private GameEndCtrl? _played;
+    private int _clashes;
+    private int _steps;
 
-    public DuelSimulation(HostOptions options, int seed)
+    /// <summary>
+    /// Boots a runtime for the simulation <paramref name="options"/> ask for; its rounds are played at the
+    /// options' computer level, or <paramref name="level"/> when they name none, on the options' arena.
+    /// </summary>
+    public DuelSimulation(HostOptions options, int seed, int? level = null)
     {
+        _seed = seed;
         _runtime = new GameRuntime(new RuntimeSettings { Headless = true, Seed = seed });
         _capture = Log.Capture(Heard);
         CollisionWeapon.Clashed += CountClash;
         GameBoot.Boot(_runtime, options);
+        var setup = DuelLaunch.Read(options);
+        _setup = setup with { AiLevel = setup.AiLevel ?? level };
+        _profile = _runtime.Prefs.Snapshot();
     }
 
-    public int Rounds { get; private set; }
-    public int LeftWins { get; private set; }
-    public int RightWins { get; private set; }
-    public int Timeouts { get; private set; }
-    public int Errors { get; private set; }
-
-    /// <summary>Weapon clashes that knocked, each weapon's side counted.</summary>
-    public int Clashes { get; private set; }
-
-    /// <summary>Rounds that ended with an empty HP bar (the others that ended went into a killing zone).</summary>
-    public int EndsByHp { get; private set; }
-
-    /// <summary>Rounds that ended with a fighter in a killing zone, and those of them that took under 5 s.</summary>
-    public int EndsByZone { get; private set; }
-    public int QuickFalls { get; private set; }
-    public const int QuickFallSteps = 250;
-    public long RoundSteps { get; private set; }
-    public long TotalSteps { get; private set; }
-    public string? FirstError { get; private set; }
-
-    /// <summary>Runs the command and prints its line; 0 when no round had an error.</summary>
-    public static int Run(HostOptions options)
+    /// <summary>Plays rounds 0 to <paramref name="count"/> − 1 with the command line's weapons.</summary>
+    public SimulationTally RunRounds(int count)
     {
-        var text = options.Value("--simulate-duels");
-        if (!int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var rounds) || rounds < 1)
-        {
-            Console.Error.WriteLine($"brawlkin: --simulate-duels needs a number of rounds, not \"{text}\"");
-            return HostCommandLine.UsageExitCode;
-        }
-        var seed = int.TryParse(options.Value("--seed"), NumberStyles.Integer, CultureInfo.InvariantCulture, out var s) ? s : 1;
-        // The duel's start switches the log off as the launch does; --log keeps it on here too.
-        Log.Forced |= options.Log;
-        Log.Enabled = options.Log;
-        using var sim = new DuelSimulation(options, seed);
-        var clock = Stopwatch.StartNew();
-        sim.RunRounds(rounds);
-        Console.WriteLine(sim.Summary(clock.Elapsed.TotalSeconds));
-        if (options.Log) Console.WriteLine($"rounds ended by an empty bar: {sim.EndsByHp}, by a fall within 5 s: {sim.QuickFalls}");
-        return sim.Errors == 0 ? 0 : 1;
+        var tally = new SimulationTally();
+        for (var i = 0; i < count; i++) tally.Add(RunRound(new RoundPlan(i, _setup.Player1Weapon, _setup.Player2Weapon)));
+        return tally;
     }
 
-    public void RunRounds(int count)
+    /// <summary>One round from its scene's start to its end (or the limit), then on to the next round's scene.</summary>
+    public RoundResult RunRound(RoundPlan plan)
     {
-        for (var i = 0; i < count; i++) RunRound();
-    }
-
-    /// <summary>One round from its scene's start to its end (or the limit), then the next round's scene is asked for.</summary>
-    public void RunRound()
-    {
-        Rounds++;
         _exception = null;
-        var end = StartRound();
+        _steps = 0;
+        _clashes = 0;
+        var end = NextScene(out var fault);
+        if (end is not null)
+        {
+            _played = end;
+            Prepare(plan);
+        }
         var steps = 0;
-        var fault = end is null ? "the round's scene did not start" : null;
         while (fault is null && !end!.RoundOver && steps < RoundLimit)
         {
             fault = Step();
             steps++;
         }
-        RoundSteps += steps;
-        if (fault is not null) Fault(fault);
-        else if (end!.RoundOver) Won(steps);
-        else Timeouts++;
-        if (fault is not null || !end!.RoundOver) _runtime.Scenes.LoadScene(DuelScene.Name);
+        var result = Outcome(plan, end, fault, steps);
+        // A won round plays its end on to the next round's scene; any other is cut short.
+        if (result.Won && NextScene(out var endFault) is null) result = result with { End = RoundEnd.Error, EmptyBar = false, Error = endFault };
+        if (!result.Won) _runtime.Scenes.LoadScene(DuelScene.Name);
+        return result with { AllSteps = _steps, Clashes = _clashes };
     }
 
-    private GameEndCtrl? StartRound()
+    private RoundResult Outcome(RoundPlan plan, GameEndCtrl? end, string? fault, int steps)
     {
-        // The stamina of a free duel is topped up: a run of many rounds is not a player's day.
-        SaveData.getInstance().SP = Constants.SP_MAX;
+        var outcome = fault is not null ? RoundEnd.Error
+            : !end!.RoundOver ? RoundEnd.Timeout
+            : GameManager.Instance.isLeftWin ? RoundEnd.LeftWin : RoundEnd.RightWin;
+        var emptyBar = outcome is RoundEnd.LeftWin or RoundEnd.RightWin
+            && GameObject.FindObjectsOfType<barre>(includeInactive: true).Any(bar => bar.Hp <= 0f);
+        return new RoundResult(plan.Index, StatUtil.currentWeapon, StatUtil.currentWeaponR, BuiltArena(), outcome, emptyBar, steps, 0, 0, fault);
+    }
+
+    /// <summary>The round's seed: the run's seed and the round's index mixed (SplitMix64), the same in every process.</summary>
+    public static int RoundSeed(int seed, int index)
+    {
+        var z = ((ulong)(uint)seed << 32 | (uint)index) + 0x9E3779B97F4A7C15UL;
+        z = (z ^ (z >> 30)) * 0xBF58476D1CE4E5B9UL;
+        z = (z ^ (z >> 27)) * 0x94D049BB133111EBUL;
+        return (int)(z ^ (z >> 31));
+    }
+
+    /// <summary>Steps until a round's scene is built and not started yet (at once after a load); null with the fault when none comes.</summary>
+    private GameEndCtrl? NextScene(out string? fault)
+    {
+        fault = null;
         for (var i = 0; i < LoadLimit; i++)
         {
             var end = Find<GameEndCtrl>(GameEndCtrl.ObjectName);
-            if (end is not null && end != _last && !end.RoundOver)
+            if (end is not null && end != _played && !end.RoundOver) return end;
+            if (Step() is { } stepFault)
             {
-                _last = end;
-                ComputerForPlayer1();
-                CollectBodies();
-                return end;
-            }
-            if (Step() is { } fault)
-            {
-                Fault(fault);
+                fault = stepFault;
                 return null;
             }
         }
+        fault = "the round's scene did not start";
         return null;
     }
+
+    private void Prepare(RoundPlan plan)
+    {
+        _runtime.Prefs.Restore(_profile);
+        // The stamina of a free duel is topped up: a run of many rounds is not a player's day.
+        SaveData.getInstance().SP = Constants.SP_MAX;
+        _runtime.Random.Seed(RoundSeed(_seed, plan.Index));
+        (StatUtil.currentWeapon, StatUtil.currentWeaponR) = (0, 0);
+        DuelLaunch.Apply(GameManager.Instance, _setup with { Player1Weapon = plan.Player1Weapon, Player2Weapon = plan.Player2Weapon });
+        ComputerForPlayer1();
+        CollectBodies();
+    }
+
+    /// <summary>The id of the arena the round's start built ("Map_{id}"), or 0.</summary>
+    private static int BuiltArena() =>
+        GameObject.FindObjectOfType<MapSpawns>()?.GameObject.Name is { } name && name.StartsWith("Map_", StringComparison.Ordinal)
+        && int.TryParse(name.AsSpan(4), NumberStyles.None, CultureInfo.InvariantCulture, out var id) ? id : 0;
 
     /// <summary>Forces player 1's arm to the computer; call it after the round's scene is built and before its first step.</summary>
     public static void ComputerForPlayer1()
@@ -128,25 +148,7 @@ public sealed partial class DuelSimulation : IDisposable
         if (Find<PlayerDirection>(Weapons.WeaponScript.ArmEndPlayer1) is { } arm) arm.AiMaster = true;
     }
 
-    private void CountClash(CollisionWeapon _) => Clashes++;
-
-    private void Won(int steps)
-    {
-        if (GameObject.FindObjectsOfType<barre>(includeInactive: true).Any(bar => bar.Hp <= 0f)) EndsByHp++;
-        else
-        {
-            EndsByZone++;
-            if (steps < QuickFallSteps) QuickFalls++;
-        }
-        if (GameManager.Instance.isLeftWin) LeftWins++;
-        else RightWins++;
-    }
-
-    private void Fault(string what)
-    {
-        Errors++;
-        FirstError ??= $"round {Rounds}: {what}";
-    }
+    private void CountClash(CollisionWeapon _) => _clashes++;
 
     /// <summary>One fixed step; the fault it met, or null.</summary>
     private string? Step()
@@ -159,9 +161,9 @@ public sealed partial class DuelSimulation : IDisposable
         {
             return $"{ex.GetType().Name}: {ex.Message}";
         }
-        TotalSteps++;
+        _steps++;
         if (_exception is { } logged) return logged;
-        if (TotalSteps % 50 == 0) CollectBodies();
+        if (_steps % BodyCheckSteps == 0) CollectBodies();
         return NotFinite();
     }
 
@@ -192,16 +194,6 @@ public sealed partial class DuelSimulation : IDisposable
 
     [GeneratedRegex(@": \w*Exception: ")]
     private static partial Regex ExceptionLine();
-
-    public string Summary(double seconds)
-    {
-        var mean = Rounds == 0 ? 0 : (double)RoundSteps / Rounds;
-        var rate = seconds > 0 ? TotalSteps / seconds : 0;
-        var line = string.Format(CultureInfo.InvariantCulture,
-            "rounds: {0}, left wins: {1}, right wins: {2}, timeouts: {3}, by zone: {8}, mean steps: {4:0}, clashes: {5}, errors: {6}, steps/s: {7:0}",
-            Rounds, LeftWins, RightWins, Timeouts, mean, Clashes, Errors, rate, EndsByZone);
-        return FirstError is null ? line : line + $" (first error: {FirstError})";
-    }
 
     private static T? Find<T>(string name) where T : class => GameObject.Find(name)?.GetComponent<T>();
 

@@ -5,14 +5,14 @@ namespace Brawlkin.Duel;
 /// <summary>The free-duel setup (against the computer or a second player), kept in the settings record.</summary>
 public sealed class FunPatternDuelData : IDuelData
 {
-    [JsonInclude] private int _player1Weapon;
-    [JsonInclude] private int _player2Weapon;
-    [JsonInclude] private int _aiLevel = 4;
-    [JsonInclude] private int _map;
-    [JsonInclude] private bool _isMirrorMode;
-    [JsonInclude] private bool _isLeftCtrl;
-    [JsonInclude] private Suit _player1Suit = new(0, 0, 4);
-    [JsonInclude] private Suit _player2Suit = new(0, 0, 6);
+    [JsonInclude] internal int _player1Weapon;
+    [JsonInclude] internal int _player2Weapon;
+    [JsonInclude] internal int _aiLevel = 4;
+    [JsonInclude] internal int _map;
+    [JsonInclude] internal bool _isMirrorMode;
+    [JsonInclude] internal bool _isLeftCtrl;
+    [JsonInclude] internal Suit _player1Suit = new(0, 0, 4);
+    [JsonInclude] internal Suit _player2Suit = new(0, 0, 6);
 
     public int player1Weapon
     {

@@ -5,9 +5,9 @@ namespace Brawlkin.Duel;
 /// <summary>The chapter setup, kept in the settings record. Its resume flag is stored without an underscore.</summary>
 public sealed class LevelPatternDuelData : IDuelData
 {
-    [JsonInclude] private int _chapterId = 1;
-    [JsonInclude] private List<int> _weapons = new();
-    [JsonInclude] private Suit _player1Suit = new(0, 0, 4);
+    [JsonInclude] internal int _chapterId = 1;
+    [JsonInclude] internal List<int> _weapons = new();
+    [JsonInclude] internal Suit _player1Suit = new(0, 0, 4);
 
     /// <summary>Set by the chapter resume dialog; cleared when the resumed round starts.</summary>
     public bool isResumeArchive;

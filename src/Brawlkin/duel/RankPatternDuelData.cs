@@ -5,8 +5,8 @@ namespace Brawlkin.Duel;
 /// <summary>The rank setup, kept in the settings record; rank weapons come from the rank weapon set.</summary>
 public sealed class RankPatternDuelData : IDuelData
 {
-    [JsonInclude] private List<int> _weapons = new();
-    [JsonInclude] private Suit _player1Suit = new(0, 0, 4);
+    [JsonInclude] internal List<int> _weapons = new();
+    [JsonInclude] internal Suit _player1Suit = new(0, 0, 4);
 
     public List<int> weapons
     {

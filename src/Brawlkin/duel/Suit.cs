@@ -20,9 +20,9 @@ public sealed class Suit
         [29] = 5, [30] = 2, [31] = 3, [32] = 6, [33] = 1, [34] = 4, [36] = 7,
     };
 
-    [JsonInclude] private int _avatarIndex;
-    [JsonInclude] private int _dressIndex;
-    [JsonInclude] private int _skinIndex;
+    [JsonInclude] internal int _avatarIndex;
+    [JsonInclude] internal int _dressIndex;
+    [JsonInclude] internal int _skinIndex;
 
     public Suit()
     {

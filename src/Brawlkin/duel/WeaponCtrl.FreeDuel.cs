@@ -50,8 +50,11 @@ public sealed partial class WeaponCtrl
             Weapons.skipAcceptWeapon(w, true);
             return false;
         }
-        // PENDING: new weapon dialog (the try-style offer with its three answers); until it lands no offer is shown
-        return false;
+        StatUtil.onEvent(Constants.ENTERTAINMENT_RECOMMEND_SHOW, FreeDuelParams(WeaponName(w)));
+        var dialog = NewWeaponDialogCtrl.showDialog(w, Hub.player1Suit, true, onWeaponAccepted, onWeaponSkipped, onWeaponDialogClosed);
+        dialog.changeStyle(WeaponDialogStyle.One);
+        onInterrupted?.Invoke();
+        return true;
     }
 
     /// <summary>Assigns the free duel's weapons: a valid trial weapon first, then the scripted queue, the chosen weapon or a random one.</summary>

@@ -132,9 +132,7 @@ public sealed class GoldManager
     public int acceptVideoGold(bool widget = false)
     {
         checkBuyGoldTime();
-        var paid = buyGold(getVideoGold(widget));
-        OstrelLogger.Log("BuyGoldCtrl", string.Format("handleGoldAccept() - {0}", paid));
-        return paid;
+        return buyGold(getVideoGold(widget));
     }
 
     /// <summary>The gold sprite (<see cref="GOLD_ICON"/>); the amount does not change it.</summary>

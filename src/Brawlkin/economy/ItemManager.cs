@@ -26,7 +26,6 @@ public sealed class ItemManager
 
     public IReadOnlyDictionary<int, ItemData> itemDic => _itemDic;
 
-    // PENDING: items and reward dialogs (ItemCtrl, ItemTipsCtrl, GetItemDialogCtrl and SummaryRewardDialogCtrl)
     /// <summary>
     /// Builds the items from the item table, names and descriptions in the current language. An item built before
     /// is refreshed in place, so the reward lists made from it (the missions') follow a language change too.

@@ -35,6 +35,9 @@ public sealed class AdManagerOppo
     /// <summary>Raised once for each paid-out rewarded video, on the main thread, to every living subscriber.</summary>
     public event adRewardedEventHandler? onAdRewarded;
 
+    /// <summary>How many handlers hear the reward event (tests of screens that must stop listening).</summary>
+    internal int RewardListeners => onAdRewarded?.GetInvocationList().Length ?? 0;
+
     /// <summary>
     /// A rewarded video closed (or failed to play) without paying, raised on the main thread at the turn a reward
     /// would have come: a screen still waiting for its video stops waiting.

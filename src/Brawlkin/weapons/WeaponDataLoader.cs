@@ -12,8 +12,15 @@ public static class WeaponDataLoader
 {
     public const string Folder = "Weapons";
 
-    /// <summary>The weapon at <paramref name="path"/> ("Weapons/Sword"), or null when neither the file nor the built-in copy can be read.</summary>
-    public static WeaponData? Load(Assets assets, string path)
+    /// <summary>
+    /// The weapon at <paramref name="path"/> ("Weapons/Sword"), or null when neither the file nor the built-in
+    /// copy can be read; read once for <paramref name="assets"/>: shared, never to be changed.
+    /// </summary>
+    public static WeaponData? Load(Assets assets, string path) => assets.Cached(path, () => new Loaded(Read(assets, path))).Data;
+
+    private sealed record Loaded(WeaponData? Data);
+
+    private static WeaponData? Read(Assets assets, string path)
     {
         var text = assets.LoadText(path);
         if (text is null) Log.Error($"The weapon file \"{path}\" is missing; using the built-in copy");

@@ -70,7 +70,8 @@ public sealed class CollectionDataTests : IDisposable
 
     /// <summary>
     /// The art behind the shipped icons: every weapon of the name table and every look has a drawing, the
-    /// shipped file holds it, each one differs from the others of its kind, and none runs off its square.
+    /// shipped file holds it (the gold, key and chest pictures too), each one differs from the others of its kind,
+    /// and none runs off its square.
     /// </summary>
     [Fact]
     public void TheIconArtCoversEveryWeaponAndLookAndStaysInsideItsSquare()
@@ -93,8 +94,57 @@ public sealed class CollectionDataTests : IDisposable
                 .Where(g => g.Count() > 1).Select(g => $"{name}s alike: " + string.Join(" = ", g.Select(i => i.Key)));
             faults.AddRange(alike);
         }
-        faults.AddRange(new[] { Fault(gold.Render(), gold.Size, "gold") }.OfType<string>());
+        var shop = new List<(string Name, IconCanvas Art)>
+        {
+            ("Item/item_1", gold),
+            ("Item/item_" + KeyIconArt.SilverKeyItem, KeyIconArt.Draw(gold: false)),
+            ("Item/item_" + KeyIconArt.GoldKeyItem, KeyIconArt.Draw(gold: true)),
+        };
+        shop.AddRange(TreasureBoxArt.All());
+        foreach (var (name, art) in shop)
+        {
+            var pixels = art.Render();
+            if (Fault(pixels, art.Size, name) is { } fault) faults.Add(fault);
+            if (!PngPixels.Alike(PngPixels.Read(_t.Game.Runtime.Assets.Resolve(name, ".png")!), pixels)) faults.Add(name + " is stale");
+        }
         Assert.True(faults.Count == 0, string.Join("; ", faults));
+    }
+
+    /// <summary>
+    /// The fighters wear the boards' drawings: a head picture for every head of the look table (and the plain
+    /// face 0) and the parts of every costume are what the art draws now, no other such picture ships, and a
+    /// head's face covers the fighter's head circle to its rim.
+    /// </summary>
+    [Fact]
+    public void TheFightersWearTheDrawingsOfTheBoardsIcons()
+    {
+        var heads = _t.Tables.avatarConfig.avatars.Where(a => a.pos != HeadIconArt.DressPos).Select(a => a.id).ToList();
+        var headPictures = Render(heads, LookArt.Head);
+        var faults = Stale(headPictures, Brawlkin.Duel.HeadIcon.PathOf).ToList();
+        var parts = new Dictionary<string, IconCanvas>();
+        foreach (var costume in LookArt.Costumes)
+        foreach (var kind in Enum.GetValues<Brawlkin.Duel.SuitDisplayCtrl.PartType>())
+            if (LookArt.CostumePart(costume, kind) is { } part) parts[Brawlkin.Duel.SuitDisplayCtrl.PathOf(costume, kind)] = part;
+        foreach (var (path, part) in parts)
+            if (!PngPixels.Alike(PngPixels.Read(_t.Game.Runtime.Assets.Resolve(path, ".png")!), part.Render())) faults.Add($"{path} is stale");
+        var assets = _t.Game.Runtime.Assets;
+        var shippedParts = Directory.GetFiles(Path.GetDirectoryName(assets.Resolve(parts.Keys.First(), ".png"))!, "*.png")
+            .Select(f => "Suit/" + Path.GetFileNameWithoutExtension(f));
+        faults.AddRange(shippedParts.Except(parts.Keys).Select(p => $"{p} ships but nothing draws it"));
+        var shippedHeads = Directory.GetFiles(Path.GetDirectoryName(assets.Resolve(Brawlkin.Duel.HeadIcon.PathOf(0), ".png"))!, "head_*.png")
+            .Select(f => "HeadIcon/" + Path.GetFileNameWithoutExtension(f));
+        faults.AddRange(shippedHeads.Except(heads.Select(Brawlkin.Duel.HeadIcon.PathOf)).Select(p => $"{p} ships but no head of the table is drawn by it"));
+        Assert.True(faults.Count == 0, string.Join("; ", faults));
+
+        // The head circle's rim (0.55 units), all round, lies on the face of every head but the plain one.
+        var pixelsPerUnit = LookArt.HeadPixels / LookArt.HeadWorldSize;
+        foreach (var (id, rgba) in headPictures.Where(h => h.Key != 0))
+            for (var a = 0; a < 360; a += 15)
+            {
+                var x = (int)(LookArt.HeadPixels / 2f + MathF.Cos(a * MathF.PI / 180) * 0.55f * pixelsPerUnit);
+                var y = (int)(LookArt.HeadPixels / 2f + MathF.Sin(a * MathF.PI / 180) * 0.55f * pixelsPerUnit);
+                Assert.True(rgba[(y * LookArt.HeadPixels + x) * 4 + 3] == 255, $"head {id} lets the skin show at {a} degrees");
+            }
     }
 
     private static Dictionary<int, byte[]> Render(List<int> ids, Func<int, IconCanvas> draw)

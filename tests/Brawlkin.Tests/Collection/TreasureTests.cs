@@ -24,6 +24,7 @@ public sealed class TreasureTests : IDisposable
         UseBox(BoxType.Gold, Rate(100, ItemType.Gold, (500, 1)));
         _t.Weapons.init();
         _t.Treasure.prizeEvent.AddListener(_prizes.Add);
+        _t.Treasure.prizeScreen = null; // the box rules alone, no screen to show the prize on
     }
 
     public void Dispose() => _t.Dispose();

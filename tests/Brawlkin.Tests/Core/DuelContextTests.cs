@@ -125,6 +125,24 @@ public class DuelContextTests
         Assert.Equal((0, 0, 6), Looks(setup.player2Suit));
     }
 
+    /// <summary>A costume picked on the board without a head used to be drawn over with a random one: only the head is drawn now.</summary>
+    [Fact]
+    public void ACostumePickedWithoutAHeadIsKeptAndOnlyTheHeadIsDrawn()
+    {
+        using var hub = new Hub();
+        var gm = hub.Manager;
+        var setup = new FunPatternDuelData { player1Suit = new Suit(0, 33, 3) };
+        gm.SetDuel(DuelType.One, setup);
+        gm.startDuel();
+        for (var round = 0; round < 10; round++)
+        {
+            gm.startRound();
+            Assert.Equal(1, gm.player1Suit.dressIndex);
+            Assert.Contains(gm.player1Suit.avatarIndex, new[] { 0, 5, 12 });
+        }
+        Assert.Equal((0, 1, 3), Looks(setup.player1Suit));
+    }
+
     [Fact]
     public void ARankMatchKeepsTheFirstBattlesLooksAndANextMatchGoesOnCounting()
     {

@@ -53,22 +53,45 @@ public class DuelCommandLineTests
     [Fact]
     public void ASeededSimulatedDuelOfSwordAgainstHammerEndsItsRoundsWithinTheLimitAndClashes()
     {
-        var options = GameCommandLine.Parse(new[] { "--simulate-duels", "3", "--p1", "Sword", "--p2", "Hammer", "--ai", "9", "--map", "7" });
+        using var sim = Simulation(seed: 4, "--simulate-duels", "3", "--p1", "Sword", "--p2", "Hammer", "--ai", "9", "--map", "7");
+        var tally = new SimulationTally();
+        for (var i = 0; i < 3; i++)
+        {
+            var round = sim.RunRound(new RoundPlan(i, 1, 2));
+            Assert.Equal((1, 2, 7), (round.Player1Weapon, round.Player2Weapon, round.Arena));
+            tally.Add(round);
+        }
+        Assert.Equal(3, tally.Rounds);
+        Assert.Equal(0, tally.Errors);
+        Assert.Equal(0, tally.Timeouts);
+        Assert.Equal(3, tally.LeftWins + tally.RightWins);
+        Assert.InRange(tally.RoundSteps, 3, 3 * DuelSimulation.RoundLimit);
+        Assert.Equal(3, tally.EndsByHp + tally.EndsByZone);
+        Assert.InRange(tally.QuickFalls, 0, tally.EndsByZone);
+        Assert.Equal(7, GameManager.Instance.map);
+        Assert.True(tally.Clashes > 0, "the sword and the hammer never clashed");
+        Assert.Matches(@"^rounds: 3, left wins: \d, right wins: \d, timeouts: 0, by zone: \d, mean steps: \d+, clashes: \d+, errors: 0, steps/s: \d+, rounds/s: [\d.]+$", tally.Summary(1.0));
+    }
+
+    [Fact]
+    public void ASimulatedRoundComesOutTheSameWhateverRoundsTheRuntimePlayedBeforeIt()
+    {
+        // Random weapons and arenas: the draws, the weapon queues of the profile and the hub all start afresh each round.
+        string[] args = { "--simulate-duels", "4", "--ai", "9" };
+        List<RoundResult> inOrder, alone;
+        using (var sim = Simulation(seed: 7, args)) inOrder = Enumerable.Range(0, 4).Select(i => sim.RunRound(new RoundPlan(i, 0, 0))).ToList();
+        using (var sim = Simulation(seed: 7, args)) alone = new[] { 3, 1 }.Select(i => sim.RunRound(new RoundPlan(i, 0, 0))).ToList();
+        Assert.Equal(inOrder[3], alone[0]);
+        Assert.Equal(inOrder[1], alone[1]);
+        Assert.All(inOrder, r => Assert.Null(r.Error));
+    }
+
+    private static DuelSimulation Simulation(int seed, params string[] args)
+    {
+        var options = GameCommandLine.Parse(args);
         GameTest.Forget();
         Collection.CollectionTest.ForgetManagers();
-        using var sim = new DuelSimulation(options, seed: 4);
-        sim.RunRounds(3);
-        Assert.Equal(3, sim.Rounds);
-        Assert.Equal(0, sim.Errors);
-        Assert.Equal(0, sim.Timeouts);
-        Assert.Equal(3, sim.LeftWins + sim.RightWins);
-        Assert.InRange(sim.RoundSteps, 3, 3 * DuelSimulation.RoundLimit);
-        Assert.Equal(3, sim.EndsByHp + sim.EndsByZone);
-        Assert.InRange(sim.QuickFalls, 0, sim.EndsByZone);
-        Assert.Equal(7, GameManager.Instance.map);
-        Assert.NotNull(GameObject.Find("Map_7"));
-        Assert.True(sim.Clashes > 0, "the sword and the hammer never clashed");
-        Assert.Matches(@"^rounds: 3, left wins: \d, right wins: \d, timeouts: 0, by zone: \d, mean steps: \d+, clashes: \d+, errors: 0, steps/s: \d+$", sim.Summary(1.0));
+        return new DuelSimulation(options, seed);
     }
 
     private static GameRuntime Boot(params string[] args)

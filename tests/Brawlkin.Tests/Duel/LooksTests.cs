@@ -36,7 +36,7 @@ public class LooksTests
         // Costume 2 (unlock id 30) has a body part; the plain costume has none.
         Assert.EndsWith("Suit_2_4.png", left.parts[7]!.Sprite!.File);
         Assert.Null(right.parts[7]!.Sprite);
-        // Head 3 is drawn in profile: mirrored on the right fighter only.
+        // Heads 3, 6 and 11 are mirrored on the right fighter only.
         Assert.EndsWith("head_3.png", left.parts[10]!.Sprite!.File);
         Assert.False(left.parts[10]!.FlipX);
         Assert.True(right.parts[10]!.FlipX);

@@ -76,6 +76,37 @@ public class RoundEndTests
     }
 
     [Fact]
+    public void TheRoundsEndWritesTheRecordOnceWithBothItsCounts()
+    {
+        using var runtime = DuelHarness.Duel();
+        runtime.Steps(5);
+        var scene = runtime.Scenes.ActiveScene;
+        var record = SaveData.getInstance();
+        var saves = 0;
+        record.saveEvent += () => saves++;
+        End.endRound(true);
+        Assert.Equal(1, record.funPatternCount);
+        for (var i = 0; i < GameEndCtrl.Countdown && runtime.Scenes.ActiveScene == scene; i++) runtime.Steps(1);
+        Assert.NotSame(scene, runtime.Scenes.ActiveScene);
+        Assert.Equal(1, saves); // the next round's start charges its stamina point later: the start's own save
+        var stored = runtime.Prefs.GetString(SaveData.KEY);
+        Assert.Contains("\"_funPatternCount\":1", stored);
+        Assert.Contains("\"funRounds\":1", stored);
+    }
+
+    [Fact]
+    public void LeavingDuringTheCountdownStillWritesTheRoundsEnd()
+    {
+        using var runtime = DuelHarness.Duel();
+        runtime.Steps(5);
+        End.endRound(true);
+        runtime.Steps(10);
+        Assert.DoesNotContain("\"_funPatternCount\":1", runtime.Prefs.GetString(SaveData.KEY));
+        runtime.Scenes.LoadScene(GameBegin.FreeDuelStopScene);
+        Assert.Contains("\"_funPatternCount\":1", runtime.Prefs.GetString(SaveData.KEY));
+    }
+
+    [Fact]
     public void AFighterKnockedIntoTheLavaLosesTheRound()
     {
         using var runtime = DuelHarness.Duel();

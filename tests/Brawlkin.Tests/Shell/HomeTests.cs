@@ -172,10 +172,10 @@ public class HomeTests
             save.goldBoxTime = Game.Clock.Now;
         });
         kit.Click("Canvas/TopToolbar/TreasureBtn");
-        var page = kit.Find<PendingTreasurePage>("Canvas/Router/TreasureBoxPage");
+        var page = kit.Find<TreasureBoxPattenPage>("Canvas/Router/TreasureBoxPage");
         Assert.True(page.GameObject.ActiveInHierarchy);
-        Assert.Equal(box, page.shownBox);
-        Assert.Equal(head, page.shownSuit!.avatarIndex);
+        Assert.Equal(box, page.selectedBox);
+        Assert.Equal((TreasureType.Skin, head), (page.currItem!.treasureType, page.currItem.param));
         Assert.Equal(Constants.CHEST_CLICK, kit.Events.Last(e => e.StartsWith("chest", StringComparison.Ordinal)));
     }
 }

@@ -199,9 +199,9 @@ public class GunTests
         GameTest.Forget();
         Collection.CollectionTest.ForgetManagers();
         using var sim = new DuelSimulation(options, seed: 7);
-        sim.RunRounds(2);
-        Assert.Equal((2, 0, 0), (sim.Rounds, sim.Errors, sim.Timeouts));
-        Assert.Null(sim.FirstError);
+        var tally = sim.RunRounds(2);
+        Assert.Equal((2, 0, 0), (tally.Rounds, tally.Errors, tally.Timeouts));
+        Assert.Null(tally.FirstError);
     }
 
     /// <summary>Reads the gun before its own step (it runs first in every step).</summary>

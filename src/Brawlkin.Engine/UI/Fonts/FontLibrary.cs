@@ -79,12 +79,12 @@ public sealed class FontLibrary
     internal void ReleaseGpu() => Atlas.ReleaseGpu();
 
     // The shape of Fonts/fonts.json.
-    private sealed class FontConfig
+    internal sealed class FontConfig
     {
         public List<FontFamilyConfig> families = new();
     }
 
-    private sealed class FontFamilyConfig
+    internal sealed class FontFamilyConfig
     {
         public string name = "";
         public List<string> faces = new();

@@ -5,9 +5,10 @@ namespace Brawlkin.Collection;
 
 /// <summary>
 /// Draws an icon from shapes, the way our item art is made: parts are laid down in order in a design
-/// square of 100 units (centre 0,0, y down) through the current placement, each edge smoothed by its
-/// distance, and the union of the outlined parts sits on a dark rim so the icon reads on any frame.
-/// A gentle top-to-bottom light keeps flat colours from looking dead. Output is RGBA, top row first.
+/// space 100 units across (centre 0,0, y down; a canvas taller than wide is as many units taller) through
+/// the current placement, each edge smoothed by its distance, and the union of the outlined parts sits on a
+/// dark rim so the icon reads on any frame. A gentle top-to-bottom light keeps flat colours from looking
+/// dead. Output is RGBA, top row first.
 /// </summary>
 public sealed class IconCanvas
 {
@@ -18,21 +19,30 @@ public sealed class IconCanvas
     private float _placementScale = 1f;
     private float _placementTurn;
 
-    public IconCanvas(int size, float rim = 3.5f, Color? rimColour = null)
+    public IconCanvas(int size, float rim = 3.5f, Color? rimColour = null) : this(size, size, rim, rimColour)
     {
-        Size = size;
+    }
+
+    public IconCanvas(int width, int height, float rim = 3.5f, Color? rimColour = null)
+    {
+        Width = width;
+        Height = height;
         Rim = rim;
         RimColour = rimColour ?? new Color(34, 36, 48, 255);
     }
 
-    public int Size { get; }
+    /// <summary>The side of a square canvas (its width).</summary>
+    public int Size => Width;
+
+    public int Width { get; }
+    public int Height { get; }
     public float Rim { get; }
     public Color RimColour { get; }
 
     /// <summary>Parts added while this is false (inner lines, highlights) lie on the others without a rim of their own.</summary>
     public bool Outlining { get; set; } = true;
 
-    private float PixelsPerUnit => Size / DesignSize;
+    private float PixelsPerUnit => Width / DesignSize;
 
     /// <summary>From now on parts are scaled, then turned clockwise by <paramref name="turnDegrees"/>, then moved by <paramref name="offset"/>.</summary>
     public void Place(float turnDegrees = 0, Vector2 offset = default, float scale = 1f)
@@ -91,12 +101,12 @@ public sealed class IconCanvas
     /// <summary>The icon as straight (not premultiplied) RGBA bytes.</summary>
     public byte[] Render()
     {
-        var rgba = new byte[Size * Size * 4];
-        for (var y = 0; y < Size; y++)
-        for (var x = 0; x < Size; x++)
+        var rgba = new byte[Width * Height * 4];
+        for (var y = 0; y < Height; y++)
+        for (var x = 0; x < Width; x++)
         {
-            var pixel = Shade(new Vector2(x + 0.5f, y + 0.5f), (y + 0.5f) / Size);
-            var i = (y * Size + x) * 4;
+            var pixel = Shade(new Vector2(x + 0.5f, y + 0.5f), (y + 0.5f) / Height);
+            var i = (y * Width + x) * 4;
             var a = pixel.W;
             rgba[i] = ToByte(a > 0 ? pixel.X / a : 0);
             rgba[i + 1] = ToByte(a > 0 ? pixel.Y / a : 0);
@@ -123,7 +133,7 @@ public sealed class IconCanvas
     private void Add(IconShape shape, Color colour) => _parts.Add((shape, colour, Outlining));
 
     private Vector2 ToPixels(Vector2 design) =>
-        (Vector2.Transform(design, _placement) + new Vector2(DesignSize / 2)) * PixelsPerUnit;
+        (Vector2.Transform(design, _placement) + new Vector2(DesignSize / 2, DesignSize / 2 * Height / (float)Width)) * PixelsPerUnit;
 
     private float Length(float design) => design * _placementScale * PixelsPerUnit;
 

@@ -12,8 +12,9 @@ namespace Brawlkin.Core;
 /// buttons, the day's login, the home music, the notice board, once per installation the privacy notice and
 /// the real-name check (done once it passes), and once a run the rate-the-game prompt while it is due. The
 /// screens it opens come one at a time, each when nothing else is open. A daily notice fetched while the home
-/// view is up opens the board then. While a page of the router is shown, the activity entrance and the
-/// decoration hide.
+/// view is up opens the board then. While a page is shown (a page of the router or an activity's page), the
+/// activity entrances and the decoration hide. The NeZha entrance and page are wired as the CardMaster ones are,
+/// and the NeZha entrance is refreshed after the login, which opens the day's missions.
 /// </summary>
 public sealed class HomePageCtrl : Component
 {
@@ -35,10 +36,12 @@ public sealed class HomePageCtrl : Component
     public BasePageCtrl? rankPatternPageCtrl;
     public BasePageCtrl? treasureBoxPattenPage;
     public BasePageCtrl? cardMasterActivityPageCtrl;
+    public BasePageCtrl? neZhaActivityPageCtrl;
     public RectTransform? solgan;
     public GameObject? noticeBtn;
     public GameObject? noticeBtn1;
-    public GameObject? actExtrance;
+    public CardMasterExtranceCtrl? actExtrance;
+    public NeZhaExtranceCtrl? neZhaExtrance;
     public GameObject? weaponEff;
 
     /// <summary>The run (runtime) in which the rate-the-game prompt was offered: once a run is enough.</summary>
@@ -49,7 +52,7 @@ public sealed class HomePageCtrl : Component
     private LocalTimerManager? _noticeTimer;
 
     private IEnumerable<BasePageCtrl> Pages =>
-        new[] { funPatternPageCtrl, levelPatternPageCtrl, rankPatternPageCtrl, treasureBoxPattenPage, cardMasterActivityPageCtrl }.OfType<BasePageCtrl>();
+        new[] { funPatternPageCtrl, levelPatternPageCtrl, rankPatternPageCtrl, treasureBoxPattenPage, cardMasterActivityPageCtrl, neZhaActivityPageCtrl }.OfType<BasePageCtrl>();
 
     protected override void Awake()
     {
@@ -65,11 +68,11 @@ public sealed class HomePageCtrl : Component
         updateVersion();
         RefreshLocks();
         WeaponManager.getInstance().weaponUnlockEvent.AddListener(weaponUnlocked);
-        // PENDING: CardMaster activity page (its entrance's UpdateStatus shows it while the activity runs)
-        actExtrance?.SetActive(false);
+        actExtrance?.UpdateStatus();
         if (GameManager.HasInstance && GameManager.Instance.backPageType == GameManager.PageType.LEVEL_PATTERN_PAGE)
             levelPatternPageCtrl?.show();
         PlayerManager.getInstance().login();
+        neZhaExtrance?.updateStatus();
         if (AudioManager.HasInstance) AudioManager.Instance.PlayBGAudio(Music);
         PlaceSlogan();
         noticeBtn1?.SetActive(false);
@@ -104,13 +107,15 @@ public sealed class HomePageCtrl : Component
 
     public void onPageShow()
     {
-        actExtrance?.SetActive(false);
+        actExtrance?.Hide();
+        neZhaExtrance?.hide();
         weaponEff?.SetActive(false);
     }
 
     public void onPageClosed()
     {
-        // PENDING: CardMaster activity page (the entrance comes back with the home view while the activity runs)
+        actExtrance?.Show();
+        neZhaExtrance?.show();
         weaponEff?.SetActive(true);
     }
 

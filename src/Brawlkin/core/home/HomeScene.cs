@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brawlkin.Collection;
 using Brawlkin.Duel;
+using Brawlkin.Economy;
 using Brawlkin.Engine;
 using Brawlkin.Modes;
 using Raylib_cs;
@@ -11,7 +12,8 @@ namespace Brawlkin.Core;
 /// <summary>
 /// Builds scene "Main", the title screen: two fighters on guard over the lava at either side, the game's name
 /// and slogan, the three mode buttons (chapters and rank locked until enough weapons are owned), the version,
-/// the notice button, the toolbar, the router with its four pages and, with "--debug", the debug panel.
+/// the notice button, the two activities' entrances, the toolbar, the router with its four pages, the activities'
+/// pages and, with "--debug", the debug panel.
 /// </summary>
 public static class HomeScene
 {
@@ -26,6 +28,7 @@ public static class HomeScene
     private static readonly Vector2 ModeSize = new(600, 128);
     private static readonly Vector2 NoticeAt = new(-800, 250);
     private static readonly Vector2 EntranceAt = new(800, 250);
+    private static readonly Vector2 NeZhaEntranceAt = new(800, 30);
     private static readonly Vector2 VersionAt = new(-110, 36);
 
     public static void Build(Scene scene)
@@ -46,30 +49,32 @@ public static class HomeScene
         Corner(version.RectTransform, new Vector2(1, 0), VersionAt);
         var notice = SideButton(home, "NoticeBtn", "UI/Notice", NoticeAt);
         var notice1 = SideButton(home, "NoticeBtn1", "UI/Notice", NoticeAt + new Vector2(0, -170));
-        var entrance = SideButton(home, "ActEntrance", "Home/Activity", EntranceAt);
+        var cardMasterEntrance = CardMasterEntranceView.Build(home, EntranceAt);
+        var neZhaEntrance = NeZhaEntranceView.Build(home, NeZhaEntranceAt);
 
         TopToolbarView.Build(root, ToolbarKind.Home);
 
         var routerRect = UIBuilder.Fill(root, "Router");
         var router = routerRect.GameObject.AddComponent<MainRouteCtrl>();
-        var funPage = PendingPageView.Build<PendingPage>(routerRect, "FunPatternPage", ToolbarKind.FunPage, "Home/FreeDuel",
-            p => WeaponPicture(p, 1, 170), "Page/FreeDuelPending",
-            new PendingAction("Page/OnePlayer", ShellStyle.Primary, () => PendingStarts.FreeDuel(againstComputer: true)),
-            new PendingAction("Page/TwoPlayers", ShellStyle.Blue, () => PendingStarts.FreeDuel(againstComputer: false)));
+        var funPage = FunPatternPageView.Build(routerRect);
         var levelPage = PendingPageView.Build<PendingPage>(routerRect, "LevelPatternPage", ToolbarKind.LevelPage, "Home/Chapter",
             p => ShapeIcons.Flag(p, 170, ShellStyle.Red), "Page/ChapterPending",
+            new PendingPageView.Looks(DuelType.Level, () => SaveData.getInstance().settingSaveData.levelDuelData),
             new PendingAction("Page/PlayChapter", ShellStyle.Blue, PendingStarts.Chapter));
         levelPage.isOpened = () => ChapterManager.getInstance().isOpened();
         levelPage.onRefused = () => Refused("Chapter/Unlock", ConfigsManager.getInstance().systemConfig.levelUnlock);
         var rankPage = PendingPageView.Build<PendingPage>(routerRect, "RankPatternPage", ToolbarKind.RankPage, "Home/Rank",
             p => ShapeIcons.Crown(p, 170, ShellStyle.Gold), "Page/RankPending",
+            new PendingPageView.Looks(DuelType.Rank, () => SaveData.getInstance().settingSaveData.rankDuelData),
             new PendingAction("Page/PlayRank", ShellStyle.Green, PendingStarts.RankMatch));
         rankPage.isOpened = () => RankManager.getInstance().isOpened();
         rankPage.onRefused = () => Refused("Division/Unlock", ConfigsManager.getInstance().systemConfig.divisionUnlock);
-        var treasurePage = PendingPageView.Build<PendingTreasurePage>(routerRect, "TreasureBoxPage", ToolbarKind.FunPage, "UI/Treasure",
-            p => ShapeIcons.Chest(p, 170), "Page/TreasurePending");
-        treasurePage.boxLabel = treasurePage.Transform.Find(PendingPageView.NoteName)?.GameObject.GetComponent<Label>();
+        var treasurePage = TreasurePageView.Build(routerRect);
         router.pages.AddRange(new BasePageCtrl[] { funPage, levelPage, rankPage, treasurePage });
+
+        var activities = UIBuilder.Fill(root, "Activities");
+        cardMasterEntrance.cardMasterActivityPageCtrl = CardMasterActivityPageView.Build(activities);
+        neZhaEntrance.neZhaActivityPageCtrl = NeZhaActivityPageView.Build(activities);
 
         fun.OnClick.AddListener(() => Effect.rebound(fun.Transform, router.showFunPatternPage));
         level.OnClick.AddListener(() => Effect.rebound(level.Transform, router.showLevelPatternPage));
@@ -81,10 +86,13 @@ public static class HomeScene
             levelPatternPageCtrl = levelPage,
             rankPatternPageCtrl = rankPage,
             treasureBoxPattenPage = treasurePage,
+            cardMasterActivityPageCtrl = cardMasterEntrance.cardMasterActivityPageCtrl,
+            neZhaActivityPageCtrl = neZhaEntrance.neZhaActivityPageCtrl,
             solgan = slogan,
             noticeBtn = notice.GameObject,
             noticeBtn1 = notice1.GameObject,
-            actExtrance = entrance.GameObject,
+            actExtrance = cardMasterEntrance,
+            neZhaExtrance = neZhaEntrance,
             weaponEff = decoration,
         });
         notice.OnClick.AddListener(ctrl.btnNotice);

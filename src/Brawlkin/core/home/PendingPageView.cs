@@ -1,4 +1,6 @@
 using System.Numerics;
+using Brawlkin.Collection;
+using Brawlkin.Duel;
 using Brawlkin.Engine;
 using Raylib_cs;
 
@@ -22,20 +24,25 @@ public static class PendingPageView
     private const float TitleY = 120;
     private const float NoteY = 10;
     private const float ActionY = -200;
+    private const float PlayerX = PlayerShowView.PageX;
+    private const float PlayerY = PlayerShowView.PageY;
+    private const float TabsY = WeaponAndSkinPackView.PageTabsY;
 
+    /// <summary>
+    /// A stand-in page; with <paramref name="looks"/> (a chapter or rank setup) it shows player 1's preview at the left
+    /// with the weapon and look boards of that mode, as the real page will.
+    /// </summary>
     public static T Build<T>(RectTransform router, string name, ToolbarKind kind, string titleKey, Func<RectTransform, RectTransform> icon,
-        string noteKey, params PendingAction[] actions) where T : PendingPage, new()
+        string noteKey, Looks? looks, params PendingAction[] actions) where T : PendingPage, new()
     {
-        var page = UIBuilder.Image(router, name, Vector2.Zero, Vector2.Zero, ShellStyle.PageBackground);
-        page.RectTransform.Stretch();
+        var page = PageBackdrop.Build(router, name);
         var p = page.RectTransform;
-        Stripes(p);
         var iconHolder = UIBuilder.Node(p, "Icon", new Vector2(0, IconY), new Vector2(170, 170));
         icon(iconHolder);
         var title = WidgetParts.LocalizedLabel(p, "Title", titleKey, new Vector2(0, TitleY), new Vector2(1400, 130), 100, ShellStyle.Title);
         title.Effect = TextEffect.Outline;
         title.EffectColor = ShellStyle.TitleEdge;
-        var note = WidgetParts.LocalizedLabel(p, NoteName, noteKey, new Vector2(0, NoteY), new Vector2(1300, 100), 38, ShellStyle.Soft);
+        var note = WidgetParts.LocalizedLabel(p, NoteName, noteKey, new Vector2(0, NoteY), new Vector2(looks is null ? 1300 : 880, 100), 38, ShellStyle.Soft);
         note.Wrap = true;
         for (var i = 0; i < actions.Length; i++)
         {
@@ -44,6 +51,7 @@ public static class PendingPageView
             var button = HomeButtons.Big(p, "Action" + i, action.Key, new Vector2(x, ActionY), ActionSize, action.Color);
             button.OnClick.AddListener(() => Effect.rebound(button.Transform, action.Start));
         }
+        if (looks is not null) Player1(p, looks);
         var top = UIBuilder.Fill(p, TopName);
         TopToolbarView.Build(top, kind);
         var ctrl = page.GameObject.AddComponent<T>();
@@ -51,14 +59,14 @@ public static class PendingPageView
         return ctrl;
     }
 
-    /// <summary>Broad diagonal bands across the page, the arena banners' pattern.</summary>
-    private static void Stripes(RectTransform page)
+    /// <summary>The mode a stand-in page sets player 1 up for, and its saved setup.</summary>
+    public sealed record Looks(DuelType Mode, Func<IDuelData> Setup);
+
+    private static void Player1(RectTransform page, Looks looks)
     {
-        for (var i = -3; i <= 3; i++)
-        {
-            var band = UIBuilder.Image(page, "Stripe" + (i + 3), new Vector2(i * 420, -60), new Vector2(150, 1800), ShellStyle.PageStripe);
-            band.Transform.LocalRotation = -24;
-            band.RaycastTarget = false;
-        }
+        var sa = UIBuilder.Fill(page, "SA");
+        var pack = WeaponAndSkinPackView.Build(sa, looks.Mode, new Vector2(-PlayerX, TabsY), new Vector2(PlayerX, TabsY));
+        var player1 = PlayerShowView.Build(UIBuilder.Fill(sa, "Player1"), new Vector2(-PlayerX, PlayerY), PlayerType.Player1);
+        page.GameObject.AddComponent(new PendingLooks { player1ShowCtrl = player1, weaponAndSkinPack = pack, setup = looks.Setup });
     }
 }

@@ -5,22 +5,11 @@ using Brawlkin.Modes;
 namespace Brawlkin.Core;
 
 /// <summary>
-/// The plain ways into a duel that the mode pages' stand-ins offer, each doing what its page's start button
-/// will do minus the choices the page is still to offer (weapons, looks, arena, chapter).
+/// The plain ways into a duel that the chapter and rank pages' stand-ins offer, each doing what its page's start
+/// button will do minus the choices the page is still to offer (the chapter, the rank panel).
 /// </summary>
 public static class PendingStarts
 {
-    // PENDING: free-duel setup pages (weapons, looks, arena, computer level and mirror mode chosen on the page)
-    /// <summary>A free duel on the saved setup: against the computer, or two players on one keyboard.</summary>
-    public static void FreeDuel(bool againstComputer)
-    {
-        var hub = GameManager.Instance;
-        hub.SetDuel(againstComputer ? DuelType.One : DuelType.Two, SaveData.getInstance().settingSaveData.funDuelData);
-        hub.backPageType = GameManager.PageType.FUN_PATTERN_PAGE;
-        hub.startDuel();
-        LoadingPage.loadDuel();
-    }
-
     // PENDING: chapter page and resume (the chapter picker, the resume dialog, the reward board)
     /// <summary>The current chapter from its first level, for the stamina a run costs.</summary>
     public static void Chapter()

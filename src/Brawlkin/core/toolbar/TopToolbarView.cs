@@ -49,7 +49,7 @@ public static class TopToolbarView
             band.RaycastTarget = false;
         }
 
-        var home = Tool(bar, "HomeBtn", "UI/Home", left: true, Edge, face => ShapeIcons.House(face, IconSize, ShellStyle.Title));
+        var home = HomeTool(bar, "HomeBtn");
         var isHome = kind == ToolbarKind.Home;
         var duel = kind == ToolbarKind.Duel;
         // Settings sit at the right edge on the pages, beside home in the duel; the home screen moves them to the left edge.
@@ -67,6 +67,7 @@ public static class TopToolbarView
         if (!duel)
         {
             treasure = Tool(bar, "TreasureBtn", "UI/Treasure", left: false, right, face => ShapeIcons.Chest(face, IconSize));
+            TreasureBadge(treasure);
             right -= Step;
         }
         var sp = SpBarView.Build(bar, Vector2.Zero);
@@ -98,6 +99,20 @@ public static class TopToolbarView
         jump?.OnClick.AddListener(ctrl.jump);
         return ctrl;
     }
+
+    /// <summary>The red badge at the treasure button's corner while a box can be opened.</summary>
+    private static void TreasureBadge(Button treasure)
+    {
+        var root = treasure.GetComponent<RectTransform>()!;
+        var dot = UIBuilder.Image(root, "RedPoint", new Vector2(FaceSize.X / 2 - 4, FaceY + FaceSize.Y / 2 - 4), new Vector2(30, 30), ShellStyle.Red, ImageShape.Ellipse);
+        dot.RaycastTarget = false;
+        dot.GameObject.SetActive(false);
+        root.GameObject.AddComponent(new Collection.TreasureBoxButton { redPoint = dot.GameObject });
+    }
+
+    /// <summary>The home button at the bar's left edge (also the activity pages' way back): a house over "UI/Home".</summary>
+    internal static Button HomeTool(RectTransform bar, string name) =>
+        Tool(bar, name, "UI/Home", left: true, Edge, face => ShapeIcons.House(face, IconSize, ShellStyle.Title));
 
     /// <summary>One button: a clear square that takes the click, the face with its picture, and the name under it.</summary>
     private static Button Tool(RectTransform bar, string name, string key, bool left, float x, Func<RectTransform, RectTransform> icon)

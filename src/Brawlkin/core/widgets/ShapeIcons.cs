@@ -7,7 +7,7 @@ namespace Brawlkin.Core;
 
 /// <summary>
 /// Small pictures drawn from shapes, for buttons: a house, a gear, a chest, a door, a grid, a padlock, a
-/// flag and a crown. Each fills a square node of the given size centred on the parent; none takes touches.
+/// flag, a crown, a video and an arrow. Each fills a square node of the given size centred on the parent; none takes touches.
 /// </summary>
 internal static class ShapeIcons
 {
@@ -98,6 +98,26 @@ internal static class ShapeIcons
             Part(icon, "Point" + (i + 1), new Vector2(i * size * 0.28f, size * 0.08f), new Vector2(size * 0.3f, size * 0.46f), color, ImageShape.Triangle);
             Part(icon, "Jewel" + (i + 1), new Vector2(i * size * 0.28f, size * 0.34f), new Vector2(size * 0.12f, size * 0.12f), ShellStyle.Red, ImageShape.Ellipse);
         }
+        return icon;
+    }
+
+    /// <summary>A video: a screen with a play mark.</summary>
+    public static RectTransform Video(RectTransform parent, float size)
+    {
+        var icon = Frame(parent, "VideoIcon", size);
+        Part(icon, "Screen", Vector2.Zero, new Vector2(size * 0.9f, size * 0.66f), ShellStyle.Green, ImageShape.RoundedRectangle).CornerRadius = size * 0.14f;
+        var play = Part(icon, "Play", new Vector2(size * 0.04f, 0), new Vector2(size * 0.34f, size * 0.3f), Color.White, ImageShape.Triangle);
+        play.Transform.LocalRotation = -90;
+        return icon;
+    }
+
+    /// <summary>An arrow pointing right (turn it for the other ways).</summary>
+    public static RectTransform Arrow(RectTransform parent, float size, Color color)
+    {
+        var icon = Frame(parent, "ArrowIcon", size);
+        Part(icon, "Shaft", new Vector2(-size * 0.16f, 0), new Vector2(size * 0.5f, size * 0.26f), color, ImageShape.RoundedRectangle).CornerRadius = size * 0.06f;
+        var head = Part(icon, "Head", new Vector2(size * 0.2f, 0), new Vector2(size * 0.62f, size * 0.5f), color, ImageShape.Triangle);
+        head.Transform.LocalRotation = -90;
         return icon;
     }
 

@@ -15,6 +15,15 @@ internal static class WidgetParts
         return label;
     }
 
+    /// <summary>Gives a label a dark outline so it reads over any picture; a one-line label stays on one line.</summary>
+    public static Label Outlined(this Label label, Color edge, bool oneLine = true)
+    {
+        label.Effect = TextEffect.Outline;
+        label.EffectColor = edge;
+        if (oneLine) label.Wrap = false;
+        return label;
+    }
+
     /// <summary>A dialog's panel: a rounded panel inside a yellow frame, centred on <paramref name="parent"/>.</summary>
     public static RectTransform FramedPanel(RectTransform parent, Vector2 size)
     {

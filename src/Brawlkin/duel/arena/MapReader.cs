@@ -15,7 +15,10 @@ public static class MapReader
 
     public static string PathOf(int id) => $"{Folder}/Map_{id}";
 
-    public static MapFile Load(Assets assets, int id)
+    /// <summary>Arena <paramref name="id"/> of <paramref name="assets"/>, read once for them: shared, never to be changed.</summary>
+    public static MapFile Load(Assets assets, int id) => assets.Cached(PathOf(id), () => Read(assets, id));
+
+    private static MapFile Read(Assets assets, int id)
     {
         var text = assets.LoadText(PathOf(id));
         if (text is null) Log.Warning($"Arena {id} has no file \"{PathOf(id)}\"; building arena {FallbackId} instead");

@@ -18,7 +18,8 @@ public static class FighterLooks
 
     public const int HeadPart = 10;
     public const int CloakPart = 11;
-    public const float HeadIconSize = 1.4f;
+    /// <summary>The head picture's side in world units (its face covers the head circle).</summary>
+    public const float HeadIconSize = Collection.LookArt.HeadWorldSize;
 
     public static SpriteRenderer AddBodySprite(GameObject go, RigBody b, float length)
     {

@@ -12,7 +12,10 @@ public static class RigLoader
 {
     public const string Path = "Rigs/Fighter";
 
-    public static FighterRig Load(Assets assets)
+    /// <summary>The rig of <paramref name="assets"/>, read once for them: shared, never to be changed.</summary>
+    public static FighterRig Load(Assets assets) => assets.Cached(Path, () => Read(assets));
+
+    private static FighterRig Read(Assets assets)
     {
         var text = assets.LoadText(Path);
         if (text is null) Log.Error($"The fighter rig \"{Path}\" is missing; using the built-in rig");

@@ -17,7 +17,8 @@ public static class BattleVSBuilder
     private const float SideX = 400;
     private const float ScoreX = 170;
     private const float DiscSize = 170;
-    private const float HeadSize = 150;
+    /// <summary>The head picture, sized so its face covers four fifths of the disc: a ring of skin colour shows round it.</summary>
+    private const float HeadSize = DiscSize * 0.8f / Collection.LookArt.FaceShare;
     private static readonly Vector2 BarSize = new(420, 16);
     private const float BarY = 96;
     private static readonly Color Strip = new(18, 20, 28, 235);

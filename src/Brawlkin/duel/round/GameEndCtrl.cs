@@ -34,6 +34,8 @@ public sealed class GameEndCtrl : Component
 
     public bool RoundOver => timeToReset != 1 || levelEnded;
 
+    private IDisposable? _saves;
+
     /// <summary>
     /// Ends the round for the winner. Only the first call of a round counts: two zones touched in one
     /// step, or a zone and an empty bar, must not count two wins or kill both fighters.
@@ -47,6 +49,9 @@ public sealed class GameEndCtrl : Component
             Log.Warning($"{nameof(GameEndCtrl)} - the round has not started; its end is not counted");
             return;
         }
+        // The round's end changes the record several times (the win's count now, the round counters at the
+        // reload): it is written once, when the round closes.
+        HoldSaves();
         Freeze(header1);
         Freeze(header2);
         timeToReset = Countdown;
@@ -89,6 +94,7 @@ public sealed class GameEndCtrl : Component
         if (t == 3)
         {
             Hub?.endRound();
+            ReleaseSaves();
             Runtime.Scenes.LoadScene(Runtime.Scenes.ActiveSceneName);
         }
         if (timeToReset != OverlaysAt) return;
@@ -101,6 +107,22 @@ public sealed class GameEndCtrl : Component
     }
 
     private static GameManager? Hub => GameManager.HasInstance ? GameManager.Instance : null;
+
+    private void HoldSaves()
+    {
+        _saves ??= SaveData.getInstance().HoldSaves();
+        Runtime.Quitting += ReleaseSaves;
+    }
+
+    /// <summary>Writes what the round's end changed; also when the round is left early or the game quits.</summary>
+    private void ReleaseSaves()
+    {
+        Runtime.Quitting -= ReleaseSaves;
+        _saves?.Dispose();
+        _saves = null;
+    }
+
+    protected override void OnDestroy() => ReleaseSaves();
 
     private void Settle()
     {
@@ -125,6 +147,7 @@ public sealed class GameEndCtrl : Component
     private void LevelEnd(GameManager hub)
     {
         hub.endRound();
+        ReleaseSaves();
         var chapterId = (hub.duelData as LevelPatternDuelData)?.chapterId ?? 0;
         var chapter = ConfigsManager.getInstance().chapterConfig.getChapter(chapterId);
         var round = hub.round;
