@@ -465,8 +465,8 @@ public class RandomPowerWeaponTests
             GameTest.Forget();
             Collection.CollectionTest.ForgetManagers();
             using var sim = new DuelSimulation(options, seed: 3);
-            sim.RunRounds(2);
-            Assert.Equal((name, 2, 0, 0), (name, sim.Rounds, sim.Errors, sim.Timeouts));
+            var tally = sim.RunRounds(2);
+            Assert.Equal((name, 2, 0, 0), (name, tally.Rounds, tally.Errors, tally.Timeouts));
         }
     }
 }

@@ -302,8 +302,8 @@ public class SkillWeaponTests
             GameTest.Forget();
             Collection.CollectionTest.ForgetManagers();
             using var sim = new DuelSimulation(options, seed: 5);
-            sim.RunRounds(2);
-            Assert.Equal((name, 2, 0, 0), (name, sim.Rounds, sim.Errors, sim.Timeouts));
+            var tally = sim.RunRounds(2);
+            Assert.Equal((name, 2, 0, 0), (name, tally.Rounds, tally.Errors, tally.Timeouts));
         }
     }
 }
