@@ -10,7 +10,7 @@ namespace Brawlkin.Tests.Weapons;
 
 /// <summary>
 /// The random-power weapons built from their files: each drawn power shows its colour or sign while the
-/// special is ready, fires what it names, and the next power is drawn (and shown) as the Parts say.
+/// special is ready, fires what it names, and the next power is drawn (and shown) in time for the next special.
 /// </summary>
 public class RandomPowerWeaponTests
 {

@@ -7,8 +7,8 @@ namespace Brawlkin.Weapons;
 /// The random-power weapons (the scepter, the infinity gauntlet, the iron hand, the pickaxe, the guitar):
 /// the weapon frame with the steering force one step late, whose special is one of a few powers drawn at
 /// random in advance (<see cref="StatePower"/>, each power equally likely) and shown on the weapon by the
-/// power's colour or sign while the special is ready. Each weapon draws again when its Part of the game
-/// says (most right after a special, so the next power shows during the cool-down).
+/// power's colour or sign while the special is ready. Most draw the next power right after a special, so
+/// that it shows during the cool-down; the pickaxe draws it when the cool-down ends.
 /// </summary>
 public abstract class RandomPowerWeapon : WeaponScript
 {
