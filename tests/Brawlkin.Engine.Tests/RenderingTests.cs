@@ -133,6 +133,40 @@ public class RenderingTests
     }
 
     [Fact]
+    public void AFlowOnAMovingObjectLeavesItsParticlesAlongTheWayItWentButNotAcrossAJump()
+    {
+        using var rt = TestRuntime.Create();
+        var shot = new GameObject("Shot");
+        var fx = shot.AddComponent(new ParticleEmitter { Burst = 0, Rate = 600f, Lifetime = 10f, Speed = 0f, SpeedVariation = 0f, Loop = true });
+        fx.Play();
+        shot.Transform.Position = new Vector2(1f, 0f);
+        rt.Frame(1f / 60f);
+        var first = Enumerable.Range(0, fx.AliveCount).Select(i => fx.PositionOf(i).X).ToList();
+        Assert.Equal(10, first.Count);
+        Assert.Equal(first.Order().Select(x => MathF.Round(x, 3)), Enumerable.Range(1, 10).Select(i => MathF.Round(i / 10f, 3)));
+
+        shot.Transform.Position = new Vector2(1f + ParticleEmitter.JumpDistance + 1f, 0f);
+        rt.Frame(1f / 60f);
+        var jumped = Enumerable.Range(10, fx.AliveCount - 10).Select(i => fx.PositionOf(i).X).ToList();
+        Assert.NotEmpty(jumped);
+        Assert.All(jumped, x => Assert.Equal(2f + ParticleEmitter.JumpDistance, x, 4));
+    }
+
+    [Fact]
+    public void AFlowKeepsAsManyParticlesAsItsRateAndLifeAskForUpToItsMost()
+    {
+        using var rt = TestRuntime.Create();
+        var fx = new GameObject("Trail").AddComponent(new ParticleEmitter { Burst = 0, Rate = 300f, Lifetime = 10f, Loop = true });
+        fx.Play();
+        for (var i = 0; i < 60; i++) rt.Frame(1f / 60f);
+        Assert.InRange(fx.AliveCount, 295, 305);
+        fx.MaxParticles = 100;
+        Assert.Equal(100, fx.AliveCount);
+        rt.Frame(1f / 60f);
+        Assert.Equal(100, fx.AliveCount);
+    }
+
+    [Fact]
     public void AnEmitterSwitchedOffDropsItsParticlesAndPlaysAfreshWhenSwitchedOn()
     {
         using var rt = TestRuntime.Create();

@@ -23,6 +23,20 @@ public static class Clips
         ("BulletImpact", BulletImpact),
         ("Blast", Blast),
         ("Explosion", Explosion),
+        ("SniperShot", SniperShot),
+        ("SniperBigShot", SniperBigShot),
+        ("RocketLaunch", () => RocketLaunch(1f)),
+        ("RocketBigLaunch", () => RocketLaunch(1.6f)),
+        ("RocketBlast", RocketBlast),
+        ("BombThrow", BombThrow),
+        ("BowDraw", BowDraw),
+        ("ArrowHit", ArrowHit),
+        ("CardThrow", CardThrow),
+        ("CardHit", CardHit),
+        ("ShurikenThrow", ShurikenThrow),
+        ("StarHit", StarHit),
+        ("ShurikenDash", ShurikenDash),
+        ("TimeBombBlast", TimeBombBlast),
         ("ScepterBolt", ScepterBolt),
         ("ScepterCrate", ScepterCrate),
         ("ScepterOrb", ScepterOrb),
@@ -37,6 +51,147 @@ public static class Clips
         ("TuLongSwing", TuLongSwing),
         ("FireLancerDragons", FireLancerDragons),
     };
+
+    /// <summary>A rifle shot: a hard crack and a long rolling tail.</summary>
+    private static float[] SniperShot()
+    {
+        var b = Synth.Buffer(0.7f);
+        Synth.Note(b, 0, 0.03f, 0, Wave.Noise, 1f, 0.0005f, 0.025f, 0.1f, 0.05f, wrap: false);
+        Synth.Note(b, 0.02f, 0.35f, 0, Wave.Noise, 0.35f, 0.01f, 0.2f, 0.3f, 0.25f, wrap: false);
+        Synth.LowPass(b, 2600, 0.02f);
+        Synth.Note(b, 0, 0.14f, 140, Wave.Sine, 0.8f, 0.001f, 0.08f, 0.2f, 0.12f, slide: -1.4f, wrap: false);
+        Synth.Note(b, 0, 0.01f, 3200, Wave.Square, 0.3f, 0.0005f, 0.008f, 0f, 0.01f, wrap: false);
+        return Synth.Normalize(b, 0.8f);
+    }
+
+    /// <summary>The rifle's heavy shot: a crack over a deep boom and a ringing whine.</summary>
+    private static float[] SniperBigShot()
+    {
+        var b = Synth.Buffer(0.9f);
+        Synth.Note(b, 0, 0.05f, 0, Wave.Noise, 1f, 0.0005f, 0.04f, 0.2f, 0.08f, wrap: false);
+        Synth.Note(b, 0.03f, 0.45f, 0, Wave.Noise, 0.4f, 0.01f, 0.25f, 0.3f, 0.3f, wrap: false);
+        Synth.LowPass(b, 1800);
+        Synth.Note(b, 0, 0.3f, 95, Wave.Sine, 1f, 0.002f, 0.15f, 0.3f, 0.25f, slide: -1.3f, wrap: false);
+        Synth.Note(b, 0.02f, 0.5f, 2100, Wave.Sine, 0.12f, 0.02f, 0.2f, 0.3f, 0.2f, slide: -0.4f, wrap: false);
+        return Synth.Normalize(b, 0.85f);
+    }
+
+    /// <summary>A rocket leaving the tube: a thump and a hissing rush that falls away (longer and deeper with <paramref name="size"/>).</summary>
+    private static float[] RocketLaunch(float size)
+    {
+        var b = Synth.Buffer(0.5f * size + 0.2f);
+        Synth.Note(b, 0, 0.45f * size, 0, Wave.Noise, 0.7f, 0.01f, 0.15f, 0.5f, 0.2f, wrap: false);
+        Synth.LowPass(b, 2400 / size);
+        Synth.Note(b, 0, 0.12f * size, 110 / size, Wave.Sine, 0.9f, 0.002f, 0.06f, 0.3f, 0.1f, slide: -1.2f, wrap: false);
+        Synth.Note(b, 0.02f, 0.4f * size, 600 / size, Wave.Saw, 0.18f, 0.02f, 0.1f, 0.4f, 0.15f, slide: -0.8f, wrap: false);
+        return Synth.Normalize(b, 0.8f);
+    }
+
+    /// <summary>A rocket bursting: a sharp bang over a rumble.</summary>
+    private static float[] RocketBlast()
+    {
+        var b = Synth.Buffer(0.8f);
+        Synth.Note(b, 0, 0.3f, 0, Wave.Noise, 1f, 0.001f, 0.12f, 0.35f, 0.35f, wrap: false);
+        Synth.LowPass(b, 1100);
+        Synth.Note(b, 0, 0.35f, 75, Wave.Sine, 1f, 0.002f, 0.15f, 0.3f, 0.3f, slide: -1.1f, wrap: false);
+        Synth.Note(b, 0, 0.02f, 2500, Wave.Noise, 0.4f, 0.0005f, 0.015f, 0f, 0.01f, wrap: false);
+        return Synth.Normalize(b, 0.85f);
+    }
+
+    /// <summary>A bomb tossed: a soft swish and a fuse that hisses.</summary>
+    private static float[] BombThrow()
+    {
+        var b = Synth.Buffer(0.45f);
+        Synth.Note(b, 0, 0.18f, 0, Wave.Noise, 0.5f, 0.03f, 0.08f, 0.4f, 0.08f, wrap: false);
+        Synth.LowPass(b, 1500, 0f, 0.26f);
+        Synth.Note(b, 0.12f, 0.25f, 0, Wave.Noise, 0.25f, 0.01f, 0.05f, 0.6f, 0.06f, wrap: false);
+        Synth.Note(b, 0, 0.16f, 300, Wave.Triangle, 0.25f, 0.01f, 0.08f, 0.3f, 0.06f, slide: 0.8f, wrap: false);
+        return Synth.Normalize(b, 0.6f);
+    }
+
+    /// <summary>A bow drawn: a creak of wood rising under the string's tension.</summary>
+    private static float[] BowDraw()
+    {
+        var b = Synth.Buffer(0.45f);
+        Synth.Note(b, 0, 0.35f, 95, Wave.Saw, 0.35f, 0.05f, 0.1f, 0.7f, 0.08f, slide: 0.6f, wrap: false);
+        Synth.Note(b, 0, 0.35f, 190, Wave.Square, 0.1f, 0.05f, 0.1f, 0.6f, 0.08f, slide: 0.6f, wrap: false);
+        Synth.Note(b, 0.3f, 0.05f, 1400, Wave.Triangle, 0.3f, 0.002f, 0.03f, 0.2f, 0.06f, slide: -0.5f, wrap: false);
+        return Synth.Normalize(b, 0.55f);
+    }
+
+    /// <summary>An arrow striking home: a dull wooden thunk with a twang.</summary>
+    private static float[] ArrowHit()
+    {
+        var b = Synth.Buffer(0.3f);
+        Synth.Note(b, 0, 0.05f, 0, Wave.Noise, 0.5f, 0.001f, 0.03f, 0f, 0.03f, wrap: false);
+        Synth.LowPass(b, 1800);
+        Synth.Note(b, 0, 0.08f, 220, Wave.Triangle, 0.7f, 0.001f, 0.05f, 0.2f, 0.06f, slide: -0.8f, wrap: false);
+        Synth.Note(b, 0.01f, 0.18f, 330, Wave.Sine, 0.2f, 0.002f, 0.1f, 0.3f, 0.06f, wrap: false);
+        return Synth.Normalize(b, 0.6f);
+    }
+
+    /// <summary>A card flicked: a short papery whip.</summary>
+    private static float[] CardThrow()
+    {
+        var b = Synth.Buffer(0.2f);
+        Synth.Note(b, 0, 0.1f, 0, Wave.Noise, 0.6f, 0.005f, 0.05f, 0.3f, 0.05f, wrap: false);
+        Synth.LowPass(b, 4200);
+        Synth.Note(b, 0, 0.08f, 1200, Wave.Triangle, 0.2f, 0.002f, 0.04f, 0.2f, 0.03f, slide: 0.8f, wrap: false);
+        return Synth.Normalize(b, 0.55f);
+    }
+
+    /// <summary>A card striking: a crisp slap.</summary>
+    private static float[] CardHit()
+    {
+        var b = Synth.Buffer(0.15f);
+        Synth.Note(b, 0, 0.03f, 0, Wave.Noise, 0.7f, 0.0005f, 0.02f, 0f, 0.03f, wrap: false);
+        Synth.LowPass(b, 3000);
+        Synth.Note(b, 0, 0.04f, 520, Wave.Sine, 0.4f, 0.001f, 0.03f, 0.1f, 0.03f, slide: -1f, wrap: false);
+        return Synth.Normalize(b, 0.55f);
+    }
+
+    /// <summary>A star thrown: a thin metal whirr that spins away.</summary>
+    private static float[] ShurikenThrow()
+    {
+        var b = Synth.Buffer(0.35f);
+        for (var i = 0; i < 6; i++) Synth.Note(b, i * 0.045f, 0.025f, 2600 - i * 180, Wave.Triangle, 0.3f, 0.002f, 0.015f, 0.2f, 0.02f, wrap: false);
+        Synth.Note(b, 0, 0.25f, 0, Wave.Noise, 0.2f, 0.01f, 0.1f, 0.3f, 0.08f, wrap: false);
+        Synth.LowPass(b, 5000);
+        return Synth.Normalize(b, 0.55f);
+    }
+
+    /// <summary>A star striking: a bright metal tink.</summary>
+    private static float[] StarHit()
+    {
+        var b = Synth.Buffer(0.25f);
+        Synth.Note(b, 0, 0.12f, 1900, Wave.Sine, 0.5f, 0.0005f, 0.05f, 0.3f, 0.1f, wrap: false);
+        Synth.Note(b, 0, 0.12f, 4700, Wave.Sine, 0.25f, 0.0005f, 0.04f, 0.2f, 0.08f, wrap: false);
+        Synth.Note(b, 0, 0.015f, 6000, Wave.Noise, 0.3f, 0.0005f, 0.01f, 0f, 0.01f, wrap: false);
+        return Synth.Normalize(b, 0.55f);
+    }
+
+    /// <summary>The shuriken's dash: a roaring whoosh of fire.</summary>
+    private static float[] ShurikenDash()
+    {
+        var b = Synth.Buffer(0.75f);
+        Synth.Note(b, 0, 0.6f, 0, Wave.Noise, 0.8f, 0.05f, 0.2f, 0.5f, 0.15f, wrap: false);
+        Synth.LowPass(b, 1300);
+        Synth.Note(b, 0, 0.55f, 140, Wave.Saw, 0.3f, 0.03f, 0.15f, 0.5f, 0.15f, slide: 1.2f, wrap: false);
+        Synth.Note(b, 0.05f, 0.45f, 700, Wave.Sine, 0.12f, 0.05f, 0.15f, 0.4f, 0.1f, slide: 1f, wrap: false);
+        return Synth.Normalize(b, 0.7f);
+    }
+
+    /// <summary>The countdown bomb going off: a huge bang and a long, deep rumble.</summary>
+    private static float[] TimeBombBlast()
+    {
+        var b = Synth.Buffer(1.6f);
+        Synth.Note(b, 0, 0.02f, 0, Wave.Noise, 1f, 0.0005f, 0.015f, 0f, 0.02f, wrap: false);
+        Synth.Note(b, 0.01f, 0.7f, 0, Wave.Noise, 1f, 0.004f, 0.3f, 0.45f, 0.7f, wrap: false);
+        Synth.LowPass(b, 700, 0.01f);
+        Synth.Note(b, 0, 0.7f, 55, Wave.Sine, 1f, 0.004f, 0.3f, 0.4f, 0.6f, slide: -1f, wrap: false);
+        Synth.Note(b, 0, 0.5f, 38, Wave.Saw, 0.45f, 0.004f, 0.25f, 0.3f, 0.4f, slide: -0.5f, wrap: false);
+        return Synth.Normalize(b, 0.9f);
+    }
 
     /// <summary>The scepter's bolt: a bright zap falling fast over a buzz.</summary>
     private static float[] ScepterBolt()

@@ -12,14 +12,25 @@ namespace Brawlkin.Engine;
 /// so a pause freezes them. Switching the emitter off (or its object) drops its particles, so that a
 /// pooled effect switched on again never shows the last use's. Its random numbers are its own, so
 /// effects never shift the game's random draws.
+/// <para>A flow on a moving object (a shot's tracer) spreads the particles of each frame along the way
+/// the object went since the last frame, so a fast trail stays one line rather than a row of blobs; a
+/// jump of more than <see cref="JumpDistance"/> (an object placed elsewhere) starts afresh where it lands.
+/// The pool of particles grows as a flow needs, up to <see cref="MaxParticles"/>.</para>
 /// </summary>
 public sealed class ParticleEmitter : Renderer
 {
-    private Particle[] _particles = new Particle[64];
+    /// <summary>A move longer than this within one frame is a jump, not a flight: no trail is drawn across it.</summary>
+    public const float JumpDistance = 5f;
+
+    private const int FirstCapacity = 64;
+
+    private Particle[] _particles = new Particle[FirstCapacity];
     private Random _random = new(1);
     private int _alive;
+    private int _max = 1024;
     private float _playTime;
     private float _rateDebt;
+    private Vector2 _last;
 
     private struct Particle
     {
@@ -29,14 +40,15 @@ public sealed class ParticleEmitter : Renderer
         public float Life;
     }
 
+    /// <summary>The most particles alive at once; the pool grows toward it as needed.</summary>
     public int MaxParticles
     {
-        get => _particles.Length;
+        get => _max;
         set
         {
-            var n = Math.Clamp(value, 1, 10000);
-            Array.Resize(ref _particles, n);
-            _alive = Math.Min(_alive, n);
+            _max = Math.Clamp(value, 1, 10000);
+            if (_particles.Length > _max) Array.Resize(ref _particles, _max);
+            _alive = Math.Min(_alive, _max);
         }
     }
 
@@ -97,6 +109,7 @@ public sealed class ParticleEmitter : Renderer
         IsPlaying = true;
         _playTime = 0f;
         _rateDebt = 0f;
+        _last = Transform.Position;
         Emit(Burst);
     }
 
@@ -105,22 +118,33 @@ public sealed class ParticleEmitter : Renderer
 
     public void Clear() => _alive = 0;
 
-    public void Emit(int count)
+    public void Emit(int count) => EmitAlong(count, Transform.Position, Transform.Position);
+
+    /// <summary>Emits <paramref name="count"/> particles spread evenly from <paramref name="from"/> to <paramref name="to"/> (the last one at <paramref name="to"/>).</summary>
+    private void EmitAlong(int count, Vector2 from, Vector2 to)
     {
-        var origin = Transform.Position;
         var turn = LocalDirection ? Transform.Rotation : 0f;
-        for (var i = 0; i < count && _alive < _particles.Length; i++)
+        for (var i = 0; i < count && Room(); i++)
         {
             var degrees = Direction + turn + ((float)_random.NextDouble() - 0.5f) * Spread;
             var speed = Speed * (1f + ((float)_random.NextDouble() * 2f - 1f) * SpeedVariation);
             var radians = degrees * MathF.PI / 180f;
             _particles[_alive++] = new Particle
             {
-                Position = origin,
+                Position = Vector2.Lerp(from, to, (i + 1f) / count),
                 Velocity = new Vector2(MathF.Cos(radians), MathF.Sin(radians)) * speed,
                 Life = Math.Max(0.01f, Lifetime),
             };
         }
+    }
+
+    /// <summary>Whether another particle fits, growing the pool toward <see cref="MaxParticles"/>.</summary>
+    private bool Room()
+    {
+        if (_alive < _particles.Length) return true;
+        if (_particles.Length >= _max) return false;
+        Array.Resize(ref _particles, Math.Min(_max, _particles.Length * 2));
+        return true;
     }
 
     protected override void OnEnable()
@@ -153,6 +177,9 @@ public sealed class ParticleEmitter : Renderer
             p.Velocity += Gravity * dt;
             p.Position += p.Velocity * dt;
         }
+        var from = _last;
+        var to = Transform.Position;
+        _last = to;
         if (!IsPlaying) return;
         _playTime += dt;
         if (!Loop && _playTime >= Duration)
@@ -163,7 +190,7 @@ public sealed class ParticleEmitter : Renderer
         _rateDebt += Rate * dt;
         var n = (int)_rateDebt;
         _rateDebt -= n;
-        Emit(n);
+        EmitAlong(n, Vector2.Distance(from, to) > JumpDistance ? to : from, to);
     }
 
     internal override void Draw(in WorldView view)

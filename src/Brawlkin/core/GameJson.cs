@@ -12,7 +12,7 @@ namespace Brawlkin.Core;
 /// <summary>
 /// The game's data files and records, read and written by code generated at build time rather than by
 /// reflection, whose first use of each type is a good part of a cold start: the tables, the languages list,
-/// the rig, the arenas, the weapon files, the hub's settings and the records kept in the preferences. A type
+/// the rig, the arenas, the weapon files, the countdown bomb's numbers, the hub's settings and the records kept in the preferences. A type
 /// missing here still works, through reflection (a test names the types of the shipped files, so they stay
 /// here). Members of these types that the files hold are public or internal fields: the generated code
 /// cannot reach private ones.
@@ -35,6 +35,7 @@ namespace Brawlkin.Core;
 [JsonSerializable(typeof(FighterRig))]
 [JsonSerializable(typeof(MapFile))]
 [JsonSerializable(typeof(WeaponData))]
+[JsonSerializable(typeof(TimeBombData))]
 [JsonSerializable(typeof(SaveData))]
 [JsonSerializable(typeof(WeaponRule))]
 [JsonSerializable(typeof(RankBuffSaveData))]

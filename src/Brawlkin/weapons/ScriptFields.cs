@@ -126,9 +126,26 @@ public static class ScriptFields
             case JsonValueKind.Array when t == typeof(Raylib_cs.Color) && (Numbers(value, 4) ?? Numbers(value, 3)) is { } c:
                 converted = Duel.ArenaLooks.ToColor(c, Raylib_cs.Color.White);
                 return true;
+            case JsonValueKind.Array when t.IsArray && t.GetElementType() is { } element:
+                return TryConvertArray(value, element, out converted);
             default:
                 return false;
         }
+    }
+
+    /// <summary>An array of values of one kind (the faces of a weapon's cards), each converted as a single value is.</summary>
+    private static bool TryConvertArray(JsonElement value, Type element, out object? converted)
+    {
+        converted = null;
+        var array = Array.CreateInstance(element, value.GetArrayLength());
+        var i = 0;
+        foreach (var item in value.EnumerateArray())
+        {
+            if (!TryConvert(item, element, out var one)) return false;
+            array.SetValue(one, i++);
+        }
+        converted = array;
+        return true;
     }
 
     private static float[]? Numbers(JsonElement array, int count)

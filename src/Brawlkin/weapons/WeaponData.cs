@@ -8,7 +8,7 @@ namespace Brawlkin.Weapons;
 /// <para><b>The weapon and its script.</b> <see cref="id"/> is the weapon's number; <see cref="script"/>
 /// names the script class on its first object (the registry knows the class by that name).
 /// <see cref="values"/> sets the script's scene values by field name (a number, true or false, a name for a choice, [x, y] for
-/// a vector, [r, g, b, a] for a colour); <see cref="fighter"/> hands script fields a part of the own
+/// a vector, [r, g, b, a] for a colour, a list of such values for an array field); <see cref="fighter"/> hands script fields a part of the own
 /// fighter by the left fighter's name ("jambe 1", "main 2", "Perso" for the root; a field of a component
 /// type gets that component of the part); <see cref="refs"/> hands script fields an object this weapon
 /// builds (by its player 1 name); <see cref="pools"/> fills script fields with inactive copies of a

@@ -226,21 +226,67 @@ public abstract class WeaponScript : Component
     /// </summary>
     protected GameObject? Shoot(IReadOnlyList<GameObject> pool, float turn = 0f)
     {
+        if (FirstFree(pool) is not { } shot) return null;
+        Place(shot, turn);
+        return shot;
+    }
+
+    /// <summary>The first element of a pool that is not active in the scene, or null when every one is out.</summary>
+    protected static GameObject? FirstFree(IReadOnlyList<GameObject> pool)
+    {
         foreach (var shot in pool)
-        {
-            if (shot.ActiveInHierarchy) continue;
-            Place(shot, turn);
-            return shot;
-        }
+            if (!shot.ActiveInHierarchy) return shot;
         return null;
     }
 
-    /// <summary>Places a single projectile at the weapon (turned like it, and by <paramref name="turn"/> more), at rest, and switches it on, whether or not it was out.</summary>
-    protected void Place(GameObject shot, float turn = 0f) =>
-        Placement.Show(shot, ShotPoint?.Position ?? Transform.Position, Transform.Rotation + turn);
+    /// <summary>
+    /// Places a single projectile at the weapon (turned like it, and by <paramref name="turn"/> more), at
+    /// rest, and switches it on, whether or not it was out; <paramref name="afresh"/> switches it off first,
+    /// so that one still in flight starts its scripts again.
+    /// </summary>
+    protected void Place(GameObject shot, float turn = 0f, bool afresh = false)
+    {
+        var at = ShotPoint?.Position ?? Transform.Position;
+        if (afresh) Placement.Restart(shot, at, Transform.Rotation + turn);
+        else Placement.Show(shot, at, Transform.Rotation + turn);
+    }
+
+    /// <summary>The throw of a card or a star: its impulse along the last aim, its turn, its spin (a whole number from −200 to 199).</summary>
+    public const float HurlImpulse = 21f;
+    public const float HurlTurn = 180f;
+    public const int HurlSpinFrom = -200, HurlSpinTo = 200;
+
+    /// <summary>Throws a card or a star: laid on the weapon turned about, hurled along the last aim with a random spin.</summary>
+    protected void Hurl(GameObject thrown)
+    {
+        Place(thrown, HurlTurn);
+        Throw(thrown, Power * HurlImpulse, Game.Random.Range(HurlSpinFrom, HurlSpinTo));
+    }
+
+    /// <summary>A world impulse and a spin given once (a torque for one step) to a thrown object.</summary>
+    protected static void Throw(GameObject thrown, Vector2 impulse, float torque)
+    {
+        if (thrown.GetComponent<Rigidbody2D>() is not { } body) return;
+        body.AddForce(impulse, ForceMode2D.Impulse);
+        body.AddTorque(torque);
+    }
 
     /// <summary>An impulse on a shot in its own axes (x across, y along the way it points).</summary>
     protected static void Push(GameObject shot, Vector2 impulse) => shot.GetComponent<Rigidbody2D>()?.AddRelativeForce(impulse, ForceMode2D.Impulse);
+
+    /// <summary>A cool-down at least this (only a start value stored with the weapon can be) makes the weapon recoil each step.</summary>
+    public const int HeldRecoilFrom = 221;
+
+    /// <summary>
+    /// The settling at the start of a step of the guns, the bomb and the card: a recoil move by 1 while a
+    /// stored cool-down is that high (keeping the body's constraints), else the constraints cleared
+    /// (so a freeze a special set lasts one step).
+    /// </summary>
+    protected void SettleHeld(float strength)
+    {
+        if (Cooldown >= HeldRecoilFrom) RecoilMove(1f, strength);
+        else if (rb is not null) rb.Constraints = RigidbodyConstraints2D.None;
+    }
 
     /// <summary>A recoil move by <paramref name="k"/>: the body is moved along the kept aim, keeping its contacts.</summary>
     protected void RecoilMove(float k, float strength)
@@ -260,6 +306,9 @@ public abstract class WeaponScript : Component
 
     /// <summary>Ends the ghost spell: every object back on its own layer at full alpha.</summary>
     protected void EndGhost() => Ghost.End(gameManager is { TwoPlayerSurvival: true });
+
+    /// <summary>A colour of the indicator table, from its 0-to-1 parts.</summary>
+    protected static Raylib_cs.Color Rgb(float r, float g, float b, float a = 1f) => WeaponBuilder.ToColor(new[] { r, g, b, a }, new Raylib_cs.Color(0, 0, 0, 255));
 
     /// <summary>Plays a weapon sound on the effect channel.</summary>
     protected static void Play(string clip, float volume = 1f) => FighterSounds.Play(clip, volume);

@@ -27,6 +27,7 @@ public sealed class GeneratedJsonTests
         "Rigs" => typeof(FighterRig),
         "Maps" => typeof(MapFile),
         "Weapons" => typeof(WeaponData),
+        "Props" when name == TimeBombProp.Name => typeof(TimeBombData),
         "Scenes" when name == "Menu" => typeof(HubSettings),
         "Animations" => typeof(AnimationDataFile),
         "Fonts" when name == "fonts" => typeof(Assets).Assembly.GetType("Brawlkin.Engine.FontLibrary+FontConfig"),

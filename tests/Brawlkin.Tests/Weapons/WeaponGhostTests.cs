@@ -101,6 +101,25 @@ public class WeaponGhostTests
     }
 
     [Fact]
+    public void AGhostsOutlinesFadeWithItAndASpriteSeeThroughOfItselfComesBackAsItWas()
+    {
+        using var kit = new WeaponKit();
+        var f = Fighter(Layers.Player2Body, Layers.Player2Weapon);
+        var outlined = f.Part.GetComponent<SpriteRenderer>()!;
+        outlined.OutlineColor = new Color(10, 10, 10, 255);
+        outlined.OutlineWidth = 0.05f;
+        var sign = f.Sign.GetComponent<SpriteRenderer>()!;
+        sign.Color = new Color(0, 255, 255, 46);
+        var ghost = new WeaponGhost();
+        ghost.Make(f.Root, 0f);
+        Assert.Equal((0, 0), (outlined.Color.A, outlined.OutlineColor.A));
+        Assert.Equal(0, sign.Color.A);
+        ghost.End();
+        Assert.Equal((255, 255), (outlined.Color.A, outlined.OutlineColor.A));
+        Assert.Equal(new Color(0, 255, 255, 46), sign.Color);
+    }
+
+    [Fact]
     public void InTheTwoPlayerSurvivalPlayer2sBodyReturnsToTheSharedBodyLayer()
     {
         using var kit = new WeaponKit();

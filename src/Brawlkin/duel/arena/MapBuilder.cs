@@ -15,7 +15,10 @@ public static class MapBuilder
 
     /// <summary>Builders of arena props by name, filled by the arena props code; unknown names are skipped.</summary>
     // PENDING: arena props and hazards (mines, collapsing and breakable blocks, electric fields, rotating and moving platforms, the growth pickup register here)
-    public static readonly Dictionary<string, Func<MapProp, GameObject>> Props = new(StringComparer.Ordinal);
+    public static readonly Dictionary<string, Func<MapProp, GameObject>> Props = new(StringComparer.Ordinal)
+    {
+        [Weapons.TimeBombProp.Name] = Weapons.TimeBombProp.Build,
+    };
 
     public static string TemplateOf(int id) => $"{TemplateFolder}/Map_{id}";
 

@@ -13,12 +13,8 @@ namespace Brawlkin.Weapons;
 /// <para>A step: counters; the gun settles (<see cref="Settle"/>); aim and steering; indicator, arming
 /// and release; the special; the work between shots (<see cref="BetweenShots"/>); the automatic fire.</para>
 /// </summary>
-// PENDING: the Sniper and the Bazooka (weapons 21 and 26), the other guns of this family, are not built yet
 public abstract class Firearm : WeaponScript
 {
-    /// <summary>A cool-down at least this (only a start value can be) makes the gun recoil each step.</summary>
-    public const int HeldRecoilFrom = 221;
-
     public static readonly Color Spent = new(0, 0, 0, 255);
 
     /// <summary>The bullet pool.</summary>
@@ -109,7 +105,4 @@ public abstract class Firearm : WeaponScript
     {
         if (gunsprite is not null) gunsprite.Color = color;
     }
-
-    /// <summary>A colour of the indicator table, from its 0-to-1 parts.</summary>
-    protected static Color Rgb(float r, float g, float b, float a = 1f) => WeaponBuilder.ToColor(new[] { r, g, b, a }, Spent);
 }

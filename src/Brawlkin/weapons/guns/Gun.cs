@@ -35,11 +35,7 @@ public sealed class Gun : Firearm
     protected override bool MayShoot => ReloadTime <= 0;
 
     /// <summary>Its constraints are cleared each step, so the special's rotation freeze lasts one step.</summary>
-    protected override void Settle()
-    {
-        if (Cooldown >= HeldRecoilFrom) RecoilMove(1f, speed);
-        else if (rb is not null) rb.Constraints = RigidbodyConstraints2D.None;
-    }
+    protected override void Settle() => SettleHeld(speed);
 
     protected override void Special()
     {

@@ -32,20 +32,9 @@ public abstract class RandomPowerWeapon : WeaponScript
     protected void ShowAt(GameObject effect, Transform at, float turn = 0f) =>
         Duel.Placement.Restart(effect, at.Position, at.Rotation + turn * Mirror);
 
-    /// <summary>The first element of a pool that is not out, or null.</summary>
-    protected static GameObject? FirstFree(IReadOnlyList<GameObject> pool)
-    {
-        foreach (var shot in pool)
-            if (!shot.ActiveInHierarchy) return shot;
-        return null;
-    }
-
     /// <summary>Paints an indicator, when the weapon has one.</summary>
     protected static void Paint(SpriteRenderer? sprite, Color color)
     {
         if (sprite is not null) sprite.Color = color;
     }
-
-    /// <summary>A colour from its 0-to-1 parts.</summary>
-    protected static Color Rgb(float r, float g, float b, float a = 1f) => WeaponBuilder.ToColor(new[] { r, g, b, a }, White);
 }
