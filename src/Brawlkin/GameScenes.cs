@@ -9,8 +9,8 @@ namespace Brawlkin;
 public sealed record SceneEntry(string Name, Action<Scene> Build);
 
 /// <summary>
-/// Every scene of the game, each registered once at boot: the launch, the hub, home, the duel and the stand-ins of the
-/// screens still to come, then the development scenes, reached only with "--scene NAME".
+/// Every scene of the game, each registered once at boot: the launch, the hub, home, the duel, the rank match result
+/// and the stand-ins of the screens still to come, then the development scenes, reached only with "--scene NAME".
 /// </summary>
 public static class GameScenes
 {
@@ -23,6 +23,7 @@ public static class GameScenes
             new(MenuScene.Name, MenuScene.Build),
             new(HomeScene.Name, HomeScene.Build),
             new(DuelScene.Name, DuelScene.Build),
+            new(Modes.RankScene.Name, Modes.RankScene.Build),
             .. PlaceholderScene.Names.Select(name => new SceneEntry(name, PlaceholderScene.Build)),
 
             // Development (dev/).
@@ -32,6 +33,7 @@ public static class GameScenes
             new(WidgetsDemo.SecondName, WidgetsDemo.BuildSecond),
             new(StaminaDemoScene.Name, StaminaDemoScene.Build),
             new(RewardDialogsDemo.Name, RewardDialogsDemo.Build),
+            new(RankDemoScene.Name, RankDemoScene.Build),
         ];
     }
 

@@ -40,6 +40,14 @@ public static class GameTemplates
         new(TreasureBoxShowCtrl.TemplatePath, TreasureBoxShowView.Build),
         new(NewWeaponDialogView.TemplatePath, NewWeaponDialogView.Build),
         new(NewSkinDialogView.TemplatePath, NewSkinDialogView.Build),
+        new(RankBuffRewardVideoView.TemplatePath, RankBuffRewardVideoView.Build),
+        new(RankUpperLayerView.TemplatePath, RankUpperLayerView.Build),
+        new(DivisionRewardItemView.TemplatePath, DivisionRewardItemView.Build),
+        new(ResultPageView.SuccessPath, ResultPageView.BuildSuccess),
+        new(ResultPageView.FailedPath, ResultPageView.BuildFailed),
+        new(ScoreDetailDialogView.TemplatePath, ScoreDetailDialogView.Build),
+        new(ScoreDetailDialogView.LinePath, ScoreDetailDialogView.BuildLine),
+        new(DragonSlayerUnlock.TemplatePath, DragonSlayerUnlockView.Build),
     ];
 
     /// <summary>The screens, then an arena for every row of the map table and every arena file.</summary>

@@ -2,14 +2,15 @@ using System.Text.Json;
 using Brawlkin.Collection;
 using Brawlkin.Duel;
 using Brawlkin.Economy;
+using Brawlkin.Modes;
 
 namespace Brawlkin.Tools.IconGen;
 
 /// <summary>
 /// Draws the item icons into the asset folder: one per weapon and per look of their tables, the gold and key
-/// icons and the treasure chests; and the looks the fighters wear: a head picture per head of the look table
-/// (and the plain face 0) and the parts of every costume. The art is the game's own (collection/icons,
-/// economy/GoldIconArt and KeyIconArt); this only writes it out.
+/// icons, the treasure chests, the rank tiers' badges and the rank buffs' badges; and the looks the fighters wear:
+/// a head picture per head of the look table (and the plain face 0) and the parts of every costume. The art is the
+/// game's own (collection/icons, economy/GoldIconArt and KeyIconArt, modes/rank/DivisionIconArt); this only writes it out.
 /// Run: dotnet run --project tools/IconGen [-- ASSET_FOLDER]
 /// </summary>
 public static class Program
@@ -31,6 +32,8 @@ public static class Program
         Write(assets, "Item/item_" + KeyIconArt.SilverKeyItem, KeyIconArt.Draw(gold: false));
         Write(assets, "Item/item_" + KeyIconArt.GoldKeyItem, KeyIconArt.Draw(gold: true));
         foreach (var (name, art) in TreasureBoxArt.All()) Write(assets, name, art);
+        for (var tier = 1; tier <= DivisionIconArt.Tiers; tier++) Write(assets, DivisionIconArt.TierPath(tier), DivisionIconArt.DrawTier(tier));
+        foreach (var buff in Enum.GetValues<RankBuffType>()) Write(assets, DivisionIconArt.BuffPath(buff), DivisionIconArt.DrawBuff(buff));
         return 0;
     }
 

@@ -116,6 +116,17 @@ public static class Constants
     public const string WEAPON_VIDEO_ACCEPTED = "90003";
     public const string RANK_POINTS_CHANGED = "120000";
     public const string RANK_DIVISION_CHANGED = "120001";
+    public const string RANK_REWARD_DIALOG = "120002";
+    public const string RANK_GLORY_OFFER = "130001";
+    public const string RANK_GLORY_VIDEO_ASKED = "130002";
+    public const string RANK_GLORY_VIDEO_PAID = "130003";
+    public const string RANK_AEGIS_OFFER = "130004";
+    public const string RANK_AEGIS_VIDEO_ASKED = "130005";
+    public const string RANK_AEGIS_VIDEO_PAID = "130006";
+    public const string RANK_GLORY_AD_ASKED = "200107";
+    public const string RANK_AEGIS_AD_ASKED = "200108";
+    public const string RANK_GLORY_AD_PAID = "200007";
+    public const string RANK_AEGIS_AD_PAID = "200008";
     public const string MISSION_COMPLETED = "180001";
     public const string NEZHA_FIRST_MISSION_COLLECTED = "180000";
     public const string NEZHA_DAY_UNLOCK_ASKED = "180002";

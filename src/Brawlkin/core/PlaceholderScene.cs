@@ -5,7 +5,7 @@ namespace Brawlkin.Core;
 /// <summary>Builds the scenes whose screens come later: each shows its name and a way home.</summary>
 public static class PlaceholderScene
 {
-    public static readonly string[] Names = { "Guide1", "Guide2", "Guide3", "Guide4", "Rank", "Settle" };
+    public static readonly string[] Names = { "Guide1", "Guide2", "Guide3", "Guide4", "Settle" };
 
     /// <summary>Builds the placeholder of whichever of <see cref="Names"/> is loading.</summary>
     public static void Build(Scene scene)

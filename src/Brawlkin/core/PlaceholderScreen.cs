@@ -5,7 +5,7 @@ using Raylib_cs;
 namespace Brawlkin.Core;
 
 /// <summary>
-/// Stands in for a scene whose screens are not built yet (the tutorial, the rank and chapter results): shows
+/// Stands in for a scene whose screens are not built yet (the tutorial, the chapter results): shows
 /// the scene's name and a button (or H, or Escape) that takes the player home.
 /// </summary>
 public sealed class PlaceholderScreen : Component

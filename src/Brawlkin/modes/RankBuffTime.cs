@@ -33,6 +33,17 @@ public sealed class RankBuffTime : RankBuff
     /// <summary>Whole seconds since the start, halves to the even second.</summary>
     public long ElapsedSeconds() => (long)Math.Round((Game.Clock.Now - startTime).TotalSeconds, MidpointRounding.ToEven);
 
+    /// <summary>
+    /// Seconds left of the span, from the whole span at its start down to 0 at its last active second. A clock set
+    /// back before the start reads the whole span; a buff never started or run out reads 0.
+    /// </summary>
+    public long RemainingSeconds()
+    {
+        if (startTime == DateUtil.Never) return 0;
+        var span = maxMin * 60L;
+        return Math.Clamp(span - ElapsedSeconds(), 0, Math.Max(span, 0));
+    }
+
     public override string SaveData() => Json.Serialize(new RankBuffSaveData
     {
         buffType = buffType,

@@ -19,7 +19,7 @@ public sealed partial class RankManager
     /// <summary>Where the result of a match is shown once its fifth battle is settled.</summary>
     public const string ResultScene = "Rank";
 
-    private const int BattlesPerMatch = 5;
+    public const int BattlesPerMatch = 5;
 
     /// <summary>Rank-point bonus per owned weapon, in percent of the base.</summary>
     private const float WeaponBonusRate = 0.02f;
@@ -74,8 +74,11 @@ public sealed partial class RankManager
 
     public bool isOpened() => WeaponManager.getInstance().countOwned() >= systemConfig.divisionUnlock;
 
-    /// <summary>Puts the division of the stored points in <see cref="rank"/>; below every range it stays as it was.</summary>
-    private void checkRank()
+    /// <summary>
+    /// Puts the division of the stored points in <see cref="rank"/>; below every range it stays as it was. Also for
+    /// the development tools that set the points straight in the record.
+    /// </summary>
+    public void checkRank()
     {
         var points = Save.rankPoint;
         for (var i = 1; i < Divisions.Count; i++)
@@ -172,14 +175,21 @@ public sealed partial class RankManager
         onDivisionAcquired.Invoke(rank);
     }
 
+    /// <summary>
+    /// Counts the battle; the fifth ends the match. The result scene replaces the duel before the duel's own round
+    /// end comes, so the fifth battle's round end (the round counters, the new player's round report) is made here,
+    /// once, before the result loads.
+    /// </summary>
     private void NextBattle()
     {
         battleIndex++;
-        if (battleIndex < BattlesPerMatch) return;
-        if (Game.Scenes.IsRegistered(ResultScene)) Game.Scenes.LoadScene(ResultScene);
-        // PENDING: rank match results (the "Rank" scene)
-        else Log.Error($"{TAG}: the match is over but no scene is called \"{ResultScene}\"");
+        if (!isMatchOver()) return;
+        if (GameManager.HasInstance) GameManager.Instance.endRound();
+        Game.Scenes.LoadScene(ResultScene);
     }
+
+    /// <summary>True once the match's five battles are settled: the result takes over from the duel.</summary>
+    public bool isMatchOver() => battleIndex >= BattlesPerMatch;
 
     /// <summary>The base points of a streak of <paramref name="streak"/>; a streak past the table uses its last entry.</summary>
     private int BaseFor(int streak)

@@ -33,7 +33,10 @@ public sealed class DebugCtrl : Component
     {
         var text = input?.Text.Trim() ?? "";
         if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var points) && points > 0)
+        {
             SaveData.getInstance().rankPoint = points;
+            Modes.RankManager.getInstance().checkRank();
+        }
         page?.SetActive(false);
     }
 

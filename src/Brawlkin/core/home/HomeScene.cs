@@ -63,12 +63,7 @@ public static class HomeScene
             new PendingAction("Page/PlayChapter", ShellStyle.Blue, PendingStarts.Chapter));
         levelPage.isOpened = () => ChapterManager.getInstance().isOpened();
         levelPage.onRefused = () => Refused("Chapter/Unlock", ConfigsManager.getInstance().systemConfig.levelUnlock);
-        var rankPage = PendingPageView.Build<PendingPage>(routerRect, "RankPatternPage", ToolbarKind.RankPage, "Home/Rank",
-            p => ShapeIcons.Crown(p, 170, ShellStyle.Gold), "Page/RankPending",
-            new PendingPageView.Looks(DuelType.Rank, () => SaveData.getInstance().settingSaveData.rankDuelData),
-            new PendingAction("Page/PlayRank", ShellStyle.Green, PendingStarts.RankMatch));
-        rankPage.isOpened = () => RankManager.getInstance().isOpened();
-        rankPage.onRefused = () => Refused("Division/Unlock", ConfigsManager.getInstance().systemConfig.divisionUnlock);
+        var rankPage = RankPatternPageView.Build(routerRect);
         var treasurePage = TreasurePageView.Build(routerRect);
         router.pages.AddRange(new BasePageCtrl[] { funPage, levelPage, rankPage, treasurePage });
 

@@ -5,8 +5,8 @@ using Brawlkin.Modes;
 namespace Brawlkin.Core;
 
 /// <summary>
-/// The plain ways into a duel that the chapter and rank pages' stand-ins offer, each doing what its page's start
-/// button will do minus the choices the page is still to offer (the chapter, the rank panel).
+/// The plain way into a duel that the chapter page's stand-in offers, doing what the page's start button will do
+/// minus the choices the page is still to offer (the chapter).
 /// </summary>
 public static class PendingStarts
 {
@@ -25,20 +25,7 @@ public static class PendingStarts
         LoadingPage.loadDuel();
     }
 
-    // PENDING: rank pages (the division panel, the buffs, the rewards and the animated start button)
-    /// <summary>A rank match on the saved setup, for the stamina a match costs.</summary>
-    public static void RankMatch()
-    {
-        if (!TakeStamina()) return;
-        var hub = GameManager.Instance;
-        hub.SetDuel(DuelType.Rank, SaveData.getInstance().settingSaveData.rankDuelData);
-        hub.rankSet();
-        hub.startDuel();
-        RankManager.getInstance().gameStart();
-        LoadingPage.loadDuel();
-    }
-
-    /// <summary>A chapter run and a rank match take their points at once; short of them, the refill offer opens.</summary>
+    /// <summary>A chapter run takes its points at once; short of them, the refill offer opens.</summary>
     private static bool TakeStamina()
     {
         var sp = SpManager.getInstance();

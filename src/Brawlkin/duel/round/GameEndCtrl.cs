@@ -32,6 +32,9 @@ public sealed class GameEndCtrl : Component
     /// <summary>The battle has been settled (the 101st step of the countdown).</summary>
     public bool settled;
 
+    /// <summary>The settle ended a rank match: its result takes over, and this round has already been ended.</summary>
+    public bool matchEnded;
+
     public bool RoundOver => timeToReset != 1 || levelEnded;
 
     private IDisposable? _saves;
@@ -86,7 +89,7 @@ public sealed class GameEndCtrl : Component
 
     protected override void FixedUpdate()
     {
-        if (levelEnded) return;
+        if (levelEnded || matchEnded) return;
         var t = timeToReset;
         if (t == SettleAt) Settle();
         if (t < 2) return;
@@ -134,6 +137,7 @@ public sealed class GameEndCtrl : Component
             var rank = RankManager.getInstance();
             if (rank.isRankMode && hub.isLeftWin) rank.win();
             else rank.loss();
+            matchEnded = rank.isMatchOver();
         }
         // The set-up's weapon, not the one drawn: a random weapon, a chapter and a rank duel name none.
         if (hub.isLeftWin) CardMasterActivityManager.getInstance().AfterWeaponUsedAndWin(hub.duelData.getPlayer1Weapon());
