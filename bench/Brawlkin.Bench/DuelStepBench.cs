@@ -11,8 +11,11 @@ namespace Brawlkin.Bench;
 /// One fixed step of a duel in full: two computer fighters at level 9, sword against hammer, on arena 1,
 /// every script and the physics. The round is kept going so that the steps measured are those of a
 /// fight in its steady state (the pools of contacts grown): the bars are topped up after each step, the
-/// killing zones are switched off, and a fighter who falls off the arena is put back on it. The
-/// allocation column must read zero.
+/// killing zones are switched off, and a fighter who falls off the arena is put back on it. A step
+/// allocates nothing, shield raises and dashes included; the allocation column still reads a few bytes a
+/// step, made in a handful of steps of a fresh fight: Aether's own lists growing to the fight's size, and
+/// a shield bubble that hits shrank to nothing, whose collider is made again (<c>--quick-duel</c> counts
+/// the steps that allocate: about one in a thousand).
 /// </summary>
 [MemoryDiagnoser]
 public class DuelStepBench
@@ -28,6 +31,7 @@ public class DuelStepBench
 
     private GameRuntime _runtime = null!;
     private barre[] _bars = Array.Empty<barre>();
+    private ParticleEmitter[] _effects = Array.Empty<ParticleEmitter>();
     private (Rigidbody2D Torso, Rigidbody2D[] Bodies, float HomeX)[] _fighters = Array.Empty<(Rigidbody2D, Rigidbody2D[], float)>();
 
     /// <summary>Fights without the shield bubbles (to tell their cost from the rest).</summary>
@@ -71,6 +75,7 @@ public class DuelStepBench
         if (WithoutShields)
             foreach (var arm in GameObject.FindObjectsOfType<PlayerDirection>()) arm.Shield = null;
         _bars = GameObject.FindObjectsOfType<barre>().ToArray();
+        _effects = GameObject.FindObjectsOfType<ParticleEmitter>(includeInactive: true).ToArray();
         _fighters = Fighters.Select(f =>
         {
             var root = GameObject.Find(f.Root) ?? throw new InvalidOperationException($"no fighter \"{f.Root}\"");
@@ -82,6 +87,9 @@ public class DuelStepBench
     private void Keep()
     {
         foreach (var bar in _bars) bar.Hp = 1f;
+        // Particles age in the frames, which the bench does not run: left alone, the effects' pools would
+        // grow at every dash, as they never do in the game.
+        foreach (var effect in _effects) effect.Clear();
         foreach (var (torso, bodies, homeX) in _fighters)
         {
             var at = torso.Position;

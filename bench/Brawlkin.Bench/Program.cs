@@ -10,7 +10,7 @@ namespace Brawlkin.Bench;
 /// <c>-- --physics-stability N</c> runs the physics bench for N steps and shows its contact state along the way;
 /// <c>-- --quick-duel</c> times the duel step, its share in Aether, a bare Aether world of the same bodies, and
 /// the duel with each of the physics layer's step-cost choices undone, in one run; <c>-- --quick-reload</c> times
-/// the reload between two rounds.
+/// the reload between two rounds; <c>-- --quick-unlock</c> times the debug panel's "unlock everything" on home.
 /// </summary>
 public static class Program
 {
@@ -35,6 +35,11 @@ public static class Program
         if (args.Contains("--quick-reload"))
         {
             RoundReload.Run();
+            return;
+        }
+        if (args.Contains("--quick-unlock"))
+        {
+            UnlockEverything.Run();
             return;
         }
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(FromRepositoryRoot(args));

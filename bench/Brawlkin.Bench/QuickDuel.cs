@@ -30,6 +30,7 @@ public static class QuickDuel
         public readonly List<double> Layer = new();
         public readonly List<double> Bare = new();
         public long Bytes;
+        public int AllocatingSteps;
         public int PutBack;
         public bool Live = true;
         public string Census = "";
@@ -61,7 +62,7 @@ public static class QuickDuel
             var share = s.Aether.Sum() / s.Step.Sum();
             var layer = s.Layer.Sum() / s.Step.Sum();
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"  {variants[v].Name,-32} step {Median(s.Step),6:0.0} (mean {s.Step.Average():0.0}), in Aether's World.Step {Median(s.Aether),6:0.0} ({100 * share:0} % of the time), rest of the physics layer {100 * (layer - share):0} %, scripts {100 * (1 - layer):0} %; a bare Aether world of the same bodies {Median(s.Bare),5:0.0}; allocated {(double)s.Bytes / steps:0.00} bytes a step"));
+                $"  {variants[v].Name,-32} step {Median(s.Step),6:0.0} (mean {s.Step.Average():0.0}), in Aether's World.Step {Median(s.Aether),6:0.0} ({100 * share:0} % of the time), rest of the physics layer {100 * (layer - share):0} %, scripts {100 * (1 - layer):0} %; a bare Aether world of the same bodies {Median(s.Bare),5:0.0}; allocated {(double)s.Bytes / steps:0.00} bytes a step, in {s.AllocatingSteps} of the {steps} steps"));
             Console.WriteLine($"  {"",-32} {s.Census}; fighters put back on the arena {s.PutBack} times; round still live: {s.Live}");
         }
     }
@@ -80,9 +81,11 @@ public static class QuickDuel
             var before = GC.GetAllocatedBytesForCurrentThread();
             for (var i = 0; i < ChunkSteps; i++)
             {
+                var allocated = GC.GetAllocatedBytesForCurrentThread();
                 var start = Stopwatch.GetTimestamp();
                 bench.DuelStep();
                 into.Step.Add(Microseconds(Stopwatch.GetTimestamp() - start));
+                if (GC.GetAllocatedBytesForCurrentThread() != allocated) into.AllocatingSteps++;
                 // Aether times its step with a stopwatch and reports the raw ticks as a TimeSpan.
                 into.Aether.Add(Microseconds(bench.World.UpdateTime.Ticks));
                 into.Layer.Add(physics.LastStepMilliseconds * 1000.0);

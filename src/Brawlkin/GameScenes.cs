@@ -9,8 +9,9 @@ namespace Brawlkin;
 public sealed record SceneEntry(string Name, Action<Scene> Build);
 
 /// <summary>
-/// Every scene of the game, each registered once at boot: the launch, the hub, home, the duel, the rank match result
-/// and the stand-ins of the screens still to come, then the development scenes, reached only with "--scene NAME".
+/// Every scene of the game, each registered once at boot: the launch, the hub, home, the duel, the chapter run's end,
+/// the rank match result, the four tutorial scenes and the stand-ins of the screens still to come, then the
+/// development scenes, reached only with "--scene NAME".
 /// </summary>
 public static class GameScenes
 {
@@ -23,8 +24,12 @@ public static class GameScenes
             new(MenuScene.Name, MenuScene.Build),
             new(HomeScene.Name, HomeScene.Build),
             new(DuelScene.Name, DuelScene.Build),
+            new(Modes.SettleScene.Name, Modes.SettleScene.Build),
             new(Modes.RankScene.Name, Modes.RankScene.Build),
-            .. PlaceholderScene.Names.Select(name => new SceneEntry(name, PlaceholderScene.Build)),
+            new(Duel.Guide.GuideScenes.Guide1, Duel.Guide.GuideScenes.BuildGuide1),
+            new(Duel.Guide.GuideScenes.Guide2, Duel.Guide.GuideScenes.BuildGuide2),
+            new(Duel.Guide.GuideScenes.Guide3, Duel.Guide.GuideScenes.BuildGuide3),
+            new(Duel.Guide.GuideScenes.Guide4, Duel.Guide.GuideScenes.BuildGuide4),
 
             // Development (dev/).
             new(SandboxScene.Name, scene => SandboxScene.Build(scene, overlay)),

@@ -64,6 +64,64 @@ public class PhysicsWorldTests
         Assert.Null(Physics2D.OverlapPoint(new Vector2(3.5f, 0f)));
     }
 
+    /// <summary>
+    /// A bubble raised over and over: scenery switched off and on keeps its fixture (no new one each time),
+    /// is out of every query and contact while off, and takes up what changed meanwhile.
+    /// </summary>
+    [Fact]
+    public void SceneryOffAndOnAgainKeepsItsFixtureButIsGoneWhileOffAndTakesUpChanges()
+    {
+        using var rt = TestRuntime.Create();
+        var bubble = new GameObject("Bubble") { Layer = GroundLayer };
+        var circle = bubble.AddComponent<CircleCollider2D>();
+        circle.Radius = 1f;
+        var ball = Box(new Vector2(0f, 5f), new Vector2(0.4f, 0.4f));
+        ball.GravityScale = 0f;
+        rt.Steps(2);
+        var fixture = Assert.Single(circle.Fixtures);
+        Assert.Equal(circle, Physics2D.OverlapPoint(new Vector2(0.8f, 0f)));
+
+        for (var i = 0; i < 3; i++)
+        {
+            bubble.SetActive(false);
+            rt.Steps(1);
+            Assert.Null(Physics2D.OverlapPoint(new Vector2(0.8f, 0f)));
+            Assert.False(circle.OverlapPoint(new Vector2(0.8f, 0f)));
+            Assert.False(Physics2D.Raycast(new Vector2(5f, 0f), -Vector2.UnitX, 10f));
+            bubble.SetActive(true);
+            rt.Steps(1);
+            Assert.Same(fixture, Assert.Single(circle.Fixtures));
+            Assert.Equal(circle, Physics2D.OverlapPoint(new Vector2(0.8f, 0f)));
+            Assert.Equal(circle, Physics2D.Raycast(new Vector2(5f, 0f), -Vector2.UnitX, 10f).Collider);
+        }
+
+        // Scale and layer changed while off: the same fixture, resized and filtered anew.
+        bubble.SetActive(false);
+        bubble.Transform.LocalScale = new Vector2(3f, 3f);
+        bubble.Layer = BallLayer;
+        bubble.SetActive(true);
+        rt.Steps(1);
+        Assert.Same(fixture, Assert.Single(circle.Fixtures));
+        Assert.Equal(circle, Physics2D.OverlapPoint(new Vector2(2.5f, 0f)));
+        Assert.Null(Physics2D.OverlapPoint(new Vector2(2.5f, 0f), PhysicsLayers.Mask(GroundLayer)));
+
+        // A shape property changed while off: a new fixture of the new size.
+        bubble.SetActive(false);
+        circle.Radius = 0.2f;
+        bubble.SetActive(true);
+        rt.Steps(1);
+        Assert.NotSame(fixture, Assert.Single(circle.Fixtures));
+        Assert.Null(Physics2D.OverlapPoint(new Vector2(2.5f, 0f)));
+        Assert.Equal(circle, Physics2D.OverlapPoint(new Vector2(0.5f, 0f)));
+
+        // Moved under a body while off: it rides on that body.
+        bubble.SetActive(false);
+        bubble.Transform.SetParent(ball.Transform);
+        bubble.SetActive(true);
+        rt.Steps(1);
+        Assert.Equal(ball, circle.AttachedRigidbody);
+    }
+
     [Fact]
     public void TheWorldGoesWithItsSceneAndAKeptBodyMovesIntoTheNext()
     {

@@ -1,5 +1,6 @@
 using Brawlkin.Core;
 using Brawlkin.Engine;
+using Brawlkin.Modes;
 
 [assembly: CollectionBehavior(DisableTestParallelization = true)]
 
@@ -31,21 +32,9 @@ public class BootTests
         Assert.True(GameManager.HasInstance);
     }
 
-    [Fact]
-    public void EveryPlaceholderSceneGoesHome()
-    {
-        foreach (var name in PlaceholderScene.Names)
-        {
-            using var runtime = GameTestRuntime.Boot(name);
-            runtime.Frames(2);
-            GameObject.FindObjectOfType<PlaceholderScreen>()!.GoHome();
-            runtime.Frames(1);
-            Assert.Equal(SceneRoute.Home, runtime.Scenes.ActiveSceneName);
-        }
-    }
-
     // Every scene of the registry opens on its own with "--scene NAME" and stays, with no error in the log; the
-    // launch and the hub route on, so they only need to open.
+    // launch and the hub route on, and the chapter settle scene with no chapter run to settle goes home, so they only
+    // need to open.
     [Fact]
     public void EverySceneOfTheRegistryOpensOnItsOwnWithoutErrors()
     {
@@ -58,7 +47,7 @@ public class BootTests
             using var runtime = GameTestRuntime.Boot(entry.Name);
             Assert.Equal(entry.Name, runtime.Scenes.ActiveSceneName);
             runtime.Frames(30);
-            if (entry.Name != LaunchScene.Name && entry.Name != MenuScene.Name) Assert.Equal(entry.Name, runtime.Scenes.ActiveSceneName);
+            if (entry.Name is not (LaunchScene.Name or MenuScene.Name or SettleScene.Name)) Assert.Equal(entry.Name, runtime.Scenes.ActiveSceneName);
             Assert.True(errors.Count == 0, $"{entry.Name}: {string.Join(" | ", errors)}");
         }
     }
@@ -66,7 +55,7 @@ public class BootTests
     [Fact]
     public void EveryTemplateIsRegisteredOnceAndBuildsItsRoot()
     {
-        using var runtime = GameTestRuntime.Boot(PlaceholderScene.Names[0]);
+        using var runtime = GameTestRuntime.Boot(HomeScene.Name);
         var entries = GameTemplates.Entries(runtime.Assets).ToList();
         Assert.Equal(entries.Count, entries.Select(e => e.Path).Distinct().Count());
         Assert.Contains(entries, e => e.Path == "Prefabs/Map/Map_31");

@@ -37,6 +37,8 @@ public static class Clips
         ("StarHit", StarHit),
         ("ShurikenDash", ShurikenDash),
         ("TimeBombBlast", TimeBombBlast),
+        ("MineArm", MineArm),
+        ("ElectricField", ElectricField),
         ("ScepterBolt", ScepterBolt),
         ("ScepterCrate", ScepterCrate),
         ("ScepterOrb", ScepterOrb),
@@ -191,6 +193,28 @@ public static class Clips
         Synth.Note(b, 0, 0.7f, 55, Wave.Sine, 1f, 0.004f, 0.3f, 0.4f, 0.6f, slide: -1f, wrap: false);
         Synth.Note(b, 0, 0.5f, 38, Wave.Saw, 0.45f, 0.004f, 0.25f, 0.3f, 0.4f, slide: -0.5f, wrap: false);
         return Synth.Normalize(b, 0.9f);
+    }
+
+    // The arena props' clips draw no noise, so that they leave the noise of every clip after them as it was.
+
+    /// <summary>A mine arming: two quick high beeps.</summary>
+    private static float[] MineArm()
+    {
+        var b = Synth.Buffer(0.24f);
+        Synth.Note(b, 0, 0.06f, 1760, Wave.Square, 0.4f, 0.002f, 0.02f, 0.6f, 0.02f, wrap: false);
+        Synth.Note(b, 0.1f, 0.06f, 2093, Wave.Square, 0.4f, 0.002f, 0.02f, 0.6f, 0.02f, wrap: false);
+        return Synth.Normalize(b, 0.6f);
+    }
+
+    /// <summary>A live current: a harsh low buzz crackling in short bright bursts.</summary>
+    private static float[] ElectricField()
+    {
+        var b = Synth.Buffer(0.5f);
+        Synth.Note(b, 0, 0.4f, 110, Wave.Saw, 0.5f, 0.005f, 0.1f, 0.6f, 0.08f, wrap: false);
+        Synth.Note(b, 0, 0.4f, 163, Wave.Square, 0.25f, 0.005f, 0.1f, 0.5f, 0.08f, wrap: false);
+        for (var i = 0; i < 8; i++)
+            Synth.Note(b, i * 0.05f, 0.022f, 2400 + 300 * (i % 3), Wave.Square, 0.25f, 0.001f, 0.01f, 0.3f, 0.01f, slide: -0.5f, wrap: false);
+        return Synth.Normalize(b, 0.65f);
     }
 
     /// <summary>The scepter's bolt: a bright zap falling fast over a buzz.</summary>

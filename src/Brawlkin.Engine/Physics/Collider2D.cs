@@ -19,6 +19,11 @@ public abstract class Collider2D : Component
     private bool _isTrigger;
     private float _friction = 0.4f;
     private float _bounciness;
+    private Action<GameObject>? _layerHandler;
+
+    // Scenery switched off keeps its fixtures on its disabled body, so that switching it on again (a
+    // shield bubble, raised over and over) makes no new ones; anything that changes the shape meanwhile drops them.
+    private bool _keptWhileDisabled;
 
     internal int Id { get; } = Interlocked.Increment(ref _nextId);
     internal List<Fixture> Fixtures { get; } = new(1);
@@ -105,6 +110,7 @@ public abstract class Collider2D : Component
     /// <summary>Whether the world point lies inside the shape.</summary>
     public bool OverlapPoint(Vector2 point)
     {
+        if (!IsActiveAndEnabled) return false;
         Scene?.Sync();
         var p = point.ToAether();
         foreach (var f in Fixtures)
@@ -121,17 +127,27 @@ public abstract class Collider2D : Component
     /// <summary>Adds this collider's convex pieces, in the object's local space before scaling.</summary>
     internal abstract void AddShapes(ShapeBuilder builder);
 
-    protected void MarkShapeDirty() => Scene?.QueueBuild(this);
+    protected void MarkShapeDirty()
+    {
+        _keptWhileDisabled = false;
+        Scene?.QueueBuild(this);
+    }
 
     protected override void OnEnable()
     {
-        GameObject.LayerChanged += OnLayerChanged;
+        GameObject.LayerChanged += _layerHandler ??= OnLayerChanged;
         PhysicsSystem.Of(Runtime).Attach(this);
     }
 
     protected override void OnDisable()
     {
-        GameObject.LayerChanged -= OnLayerChanged;
+        GameObject.LayerChanged -= _layerHandler;
+        if (Attached is null && OwnBody is { World: not null } scenery && Fixtures.Count > 0 && !BuildQueued)
+        {
+            scenery.Enabled = false;
+            _keptWhileDisabled = true;
+            return;
+        }
         RemoveFixtures();
         if (OwnBody is { World: not null } own) own.Enabled = false;
     }
@@ -161,6 +177,7 @@ public abstract class Collider2D : Component
     {
         if (Scene != scene)
         {
+            _keptWhileDisabled = false;
             Scene = scene;
             BuildQueued = false;
             scene.Colliders.Add(this);
@@ -172,6 +189,7 @@ public abstract class Collider2D : Component
     internal void Build()
     {
         var scene = Scene!;
+        if (TryReuseKept(scene)) return;
         RemoveFixtures();
         BuiltScaleVersion = Transform.ScaleVersion;
         var rb = FindBody();
@@ -197,6 +215,23 @@ public abstract class Collider2D : Component
         foreach (var shape in builder.Shapes) AddFixture(host, shape, category, mask);
         builder.End();
         rb?.ApplyMass();
+    }
+
+    /// <summary>
+    /// Switches kept fixtures back on with their body where nothing has changed but the scale (resized in
+    /// place when the collider's kind allows it) or the layer; false asks for a full build.
+    /// </summary>
+    private bool TryReuseKept(PhysicsScene scene)
+    {
+        if (!_keptWhileDisabled) return false;
+        _keptWhileDisabled = false;
+        if (OwnBody is not { World: not null } || Fixtures.Count == 0 || FindBody() is not null) return false;
+        if (Transform.ScaleVersion != BuiltScaleVersion && !TryRescaleInPlace(ScaleOnly(Transform))) return false;
+        BuiltScaleVersion = Transform.ScaleVersion;
+        EnsureOwnBody(scene);
+        // The layer may have changed while the collider was off and not listening.
+        OnLayerChanged(GameObject);
+        return true;
     }
 
     /// <summary>Rebuilds when the object's scale (or a parent's) changed since the shape was built.</summary>
@@ -234,6 +269,7 @@ public abstract class Collider2D : Component
 
     internal void Detach()
     {
+        _keptWhileDisabled = false;
         BuildQueued = false;
         Fixtures.Clear();
         Attached = null;
@@ -246,8 +282,10 @@ public abstract class Collider2D : Component
     {
         for (var t = Transform; t is not null; t = t.Parent)
         {
-            foreach (var c in t.GameObject.Components)
-                if (c is Rigidbody2D { IsActiveAndEnabled: true, Body: not null } rb && rb.Scene == Scene) return rb;
+            // Indexed: an enumerator over the read-only view would be allocated at every level.
+            var components = t.GameObject.ComponentList;
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is Rigidbody2D { IsActiveAndEnabled: true, Body: not null } rb && rb.Scene == Scene) return rb;
         }
         return null;
     }

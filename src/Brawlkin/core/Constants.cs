@@ -157,6 +157,21 @@ public static class Constants
     public const string SUMMARY_REWARD = "120003";
     public const string SUMMARY_VIDEO_ASKED = "200109";
     public const string SUMMARY_VIDEO_PAID = "200009";
+    public const string LEVEL_RESUME_ANSWERED = "140001";
+    public const string LEVEL_REVIVE_CHOSEN = "140002";
+    public const string LEVEL_SUCCESS_PAGE = "140003";
+    public const string CHAPTER_REWARD_DIALOG = "140004";
+    public const string LEVEL_VIDEO_REVIVED = "140006";
+    public const string LEVEL_GOLD_REVIVED_1 = "140007";
+    public const string LEVEL_GOLD_REVIVED_2 = "140008";
+    public const string LEVEL_GOLD_REVIVED_3 = "140009";
+    public const string LEVEL_GAVE_UP = "140010";
+    public const string LEVEL_REVIVE_VIDEO_ASKED = "200104";
+    public const string LEVEL_DOUBLE_VIDEO_ASKED = "200105";
+    public const string CHAPTER_REWARD_VIDEO_ASKED = "200106";
+    public const string LEVEL_REVIVE_VIDEO_PAID = "200004";
+    public const string LEVEL_DOUBLE_VIDEO_PAID = "200005";
+    public const string CHAPTER_REWARD_VIDEO_PAID = "200006";
 
     /// <summary>A new player's finished round n (1 to 10) is reported as the event id 110000 + n.</summary>
     public const int NEWER_ROUND_BASE = 110000;

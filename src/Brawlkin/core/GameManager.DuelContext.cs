@@ -103,7 +103,7 @@ public sealed partial class GameManager
     public void interruptDuel()
     {
         if (duelType == DuelType.Level && duelData is LevelPatternDuelData level)
-            StatUtil.failedLevel(round + level.chapterId * 100);
+            StatUtil.failedLevel(ChapterManager.LevelNumber(level.chapterId, round));
         DuelManager.getInstance().interruptDuel();
     }
 
@@ -176,7 +176,7 @@ public sealed partial class GameManager
         resumedArchive = false;
         if (isRevival)
         {
-            StatUtil.startLevel(round + setup.chapterId * 100);
+            StatUtil.startLevel(ChapterManager.LevelNumber(setup.chapterId, round));
             isRevival = false;
             return;
         }
@@ -197,7 +197,7 @@ public sealed partial class GameManager
         player2Suit.randomSuitByChapter(chapter);
         player2Suit.randomSkin(player1Suit.skinIndex);
         AiLevel = chapter.aiLevel;
-        StatUtil.startLevel(round + setup.chapterId * 100);
+        StatUtil.startLevel(ChapterManager.LevelNumber(setup.chapterId, round));
     }
 
     private void ResumeArchive(LevelArchive archive)
@@ -209,7 +209,7 @@ public sealed partial class GameManager
         player2Suit = new Suit(archive.player2Suit);
         AiLevel = archive.aiLevel;
         round = archive.level;
-        StatUtil.startLevel(archive.level + archive.chapterId * 100);
+        StatUtil.startLevel(ChapterManager.LevelNumber(archive.chapterId, archive.level));
     }
 
     /// <summary>A copy of a setup's suit; a suit with no head chosen gets one (and a costume) from the unlocked looks.</summary>

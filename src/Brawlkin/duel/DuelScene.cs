@@ -8,8 +8,8 @@ namespace Brawlkin.Duel;
 /// <summary>
 /// Builds scene "duel", one round: the camera that follows the fighters, the round's end controller,
 /// both fighters with their HP bars, the end banner, the barriers, the joystick canvas with the VS
-/// banner, the toolbar (home, settings, stamina; Escape presses its home), the opening fade and the round
-/// start, which hands out the weapons.
+/// banner, the chapter weapon picker (hidden), the toolbar (home, settings, stamina; Escape presses its home),
+/// the opening fade and the round start, which hands out the weapons.
 /// </summary>
 public static class DuelScene
 {
@@ -49,11 +49,12 @@ public static class DuelScene
         camera.AddComponent(new cameraDualJoystick { Joueur = left.Part(rig.roles.jumpBody), Joueur2 = right.Part(rig.roles.jumpBody) });
         FadeIn(camera);
         var vs = BattleVSBuilder.Build(touch.GameObject.GetComponent<RectTransform>()!);
+        var picker = Modes.ChapterWeaponPickerView.Build(canvas.RectTransform);
         var toolbar = Core.TopToolbarView.Build(canvas.RectTransform, Core.ToolbarKind.Duel).GameObject;
         vs.topToolbar = toolbar;
         var starter = new GameObject("GameBegin");
         var skin = starter.AddComponent(new SkinCtrl { Player1 = left.Root, Player2 = right.Root });
-        var weapons = starter.AddComponent(new WeaponCtrl { Player1 = left.Root });
+        var weapons = starter.AddComponent(new WeaponCtrl { Player1 = left.Root, chapterWeaponPicker = picker });
         starter.AddComponent(new GameBegin
         {
             header1 = left.Body(rig.roles.head),
@@ -70,10 +71,11 @@ public static class DuelScene
         });
         starter.AddComponent<Core.SoundMusic>();
         starter.AddComponent<Core.BackKey>();
+        if (Core.DebugManager.PanelAllowed) starter.AddComponent<Core.DebugRoundKeys>();
     }
 
     /// <summary>The round opens out of black.</summary>
-    private static void FadeIn(GameObject camera)
+    internal static void FadeIn(GameObject camera)
     {
         var go = new GameObject("Transition");
         go.Transform.SetParent(camera.Transform, worldPositionStays: false);
@@ -85,7 +87,7 @@ public static class DuelScene
         go.AddComponent(new TransisionScene { overlay = sprite, Transparent = 1f, SpeedTrans = 0.06f });
     }
 
-    private static GameObject MainCamera()
+    internal static GameObject MainCamera()
     {
         var go = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
         go.Transform.Position = CameraAt;
@@ -95,7 +97,7 @@ public static class DuelScene
         return go;
     }
 
-    private static void Effects()
+    internal static void Effects()
     {
         var effect = new GameObject("Effect");
         var blood = new GameObject("BloodEffect");
@@ -109,7 +111,7 @@ public static class DuelScene
     }
 
     /// <summary>The arena's walls and ceiling, kept by every arena (the round start may move or remove them).</summary>
-    private static List<GameObject> Barriers() => new()
+    internal static List<GameObject> Barriers() => new()
     {
         Barrier("Barriere gauche", new Vector2(-22f, 4f), new Vector2(2f, 40f)),
         Barrier("Barriere droite", new Vector2(22f, 4f), new Vector2(2f, 40f)),
@@ -129,5 +131,5 @@ public static class DuelScene
     }
 
     /// <summary>The scene's "Canvas" with its "ToastUI" layer, where the end banner also sits.</summary>
-    private static Canvas ToastLayer() => Core.ScreenCanvas.Create("Canvas", sortOrder: 100).Canvas;
+    internal static Canvas ToastLayer() => Core.ScreenCanvas.Create("Canvas", sortOrder: 100).Canvas;
 }

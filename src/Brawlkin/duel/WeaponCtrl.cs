@@ -1,5 +1,6 @@
 using Brawlkin.Core;
 using Brawlkin.Engine;
+using Brawlkin.Modes;
 using Brawlkin.Services;
 using Brawlkin.Weapons;
 
@@ -22,6 +23,9 @@ public sealed partial class WeaponCtrl : Component
     public Action? onFinished;
     public GameObject? Player1;
 
+    /// <summary>The chapter weapon picker of the scene.</summary>
+    public ChapterWeaponPicker? chapterWeaponPicker;
+
     /// <summary>Player 1's and player 2's weapons of this round, once placed.</summary>
     public WeaponObjects Player1Weapon { get; private set; } = WeaponObjects.None;
     public WeaponObjects Player2Weapon { get; private set; } = WeaponObjects.None;
@@ -30,6 +34,10 @@ public sealed partial class WeaponCtrl : Component
     public bool Placed { get; private set; }
 
     private static GameManager Hub => GameManager.Instance;
+
+    protected override void Awake() => chapterWeaponPicker?.chooseWeaponEvent.AddListener(onChapterWeaponChoose);
+
+    protected override void OnDestroy() => chapterWeaponPicker?.chooseWeaponEvent.RemoveListener(onChapterWeaponChoose);
 
     /// <summary>Runs the mode's hand-out; <paramref name="interrupted"/> when it must wait for the player, <paramref name="finished"/> when both weapons are in place.</summary>
     public void chooseWeapon(Action? interrupted, Action? finished)
@@ -66,8 +74,8 @@ public sealed partial class WeaponCtrl : Component
         Player2Weapon = Activate(weaponNum, player2: true);
     }
 
-    // A side armed again in the same round gives up the weapon it held.
-    private static WeaponObjects Activate(int weaponNum, bool player2)
+    /// <summary>Builds a side's weapon and switches its objects on (none for a weapon not built); a side armed again in the same round gives up the weapon it held.</summary>
+    public static WeaponObjects Activate(int weaponNum, bool player2)
     {
         if (!WeaponRegistry.Has(weaponNum)) return WeaponObjects.None;
         var rig = RigLoader.Load(Game.Assets);
@@ -87,7 +95,7 @@ public sealed partial class WeaponCtrl : Component
     }
 
     /// <summary>Destroys every weapon-only object left switched off, and each side's pools of weapons it does not hold.</summary>
-    public void RemoveUnused(int p1, int p2)
+    public static void RemoveUnused(int p1, int p2)
     {
         foreach (var mark in GameObject.FindObjectsOfType<Effacable>(includeInactive: true))
             if (!mark.GameObject.ActiveInHierarchy) WeaponPools.DestroyWith(mark.GameObject);
@@ -102,18 +110,26 @@ public sealed partial class WeaponCtrl : Component
         onFinished?.Invoke();
     }
 
-    /// <summary>A chapter level: the player picks on the chapter weapon slot picker; player 2 holds the chapter's weapon.</summary>
+    /// <summary>A chapter level: the round waits while the player picks on the chapter weapon picker; player 2 holds the chapter's weapon.</summary>
     private void ChapterLevel()
     {
-        // PENDING: chapter weapon picker (until it lands the round takes a weapon of the rank weapon set at once)
-        onChapterWeaponChoose(WeaponDraws.Rank());
+        onInterrupted?.Invoke();
+        if (chapterWeaponPicker is null)
+        {
+            Log.Error($"{TAG} - the scene has no chapter weapon picker; player 1 takes a weapon of the rank weapon set");
+            onChapterWeaponChoose(WeaponDraws.Rank());
+            return;
+        }
+        chapterWeaponPicker.show();
     }
 
     /// <summary>The chapter picker's choice.</summary>
     public void onChapterWeaponChoose(int weaponNum)
     {
+        if (Placed) return;
         Hub.weaponB = weaponNum;
         Place(WeaponDraws.Armed(weaponNum, false), WeaponDraws.Armed(Hub.weaponR, true));
         onFinished?.Invoke();
+        chapterWeaponPicker?.hide();
     }
 }

@@ -57,6 +57,9 @@ public sealed class ChapterManager
 
     public ChapterConfig.Chapter getChapter(int index) => TableRows.At(_chapters.chapters, index, nameof(ChapterConfig));
 
+    /// <summary>A chapter level as analytics number it: the level plus the chapter id times 100 (chapter 3, level 2 is 302).</summary>
+    public static int LevelNumber(int chapterId, int level) => level + chapterId * 100;
+
     public int getChapterIndex(int chapterId)
     {
         var index = _chapters.chapters.FindIndex(c => c.id == chapterId);
@@ -100,14 +103,13 @@ public sealed class ChapterManager
     public int getCurrentLevelRevivedCount() => Math.Max(1, Level.currentLevelRevivedCount);
 
     /// <summary>
-    /// Counts a gold revive: 1, 2, 3, then stays. It counts up from the value read, so a stored 0 moves on to 2
-    /// like a 1 would, and the second gold revive is priced as the second.
+    /// Counts a gold revive: the stored counter goes up by one while the counter reads below 3. A stored 0 (an older
+    /// record) reads as 1 and becomes 1, so the run's next gold revive is still priced as its first.
     /// </summary>
     public void revive()
     {
-        var count = getCurrentLevelRevivedCount();
-        if (count >= MaxRevivedCount) return;
-        Save.Change(_ => Level.currentLevelRevivedCount = count + 1);
+        if (getCurrentLevelRevivedCount() >= MaxRevivedCount) return;
+        Save.Change(_ => Level.currentLevelRevivedCount += 1);
     }
 
     public int getCurrentChapterMaxPassedLevel() => Level.currentChapterMaxPassedLevel;

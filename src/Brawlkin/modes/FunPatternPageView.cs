@@ -45,7 +45,7 @@ public static class FunPatternPageView
         var player1 = PlayerShowView.Build(UIBuilder.Fill(sa, "Player1"), new Vector2(-PlayerX, PlayerY), PlayerType.Player1);
         var player2 = PlayerShowView.Build(UIBuilder.Fill(sa, "Player2"), new Vector2(PlayerX, PlayerY), PlayerType.AI);
 
-        var top = UIBuilder.Fill(page.RectTransform, PendingPageView.TopName);
+        var top = UIBuilder.Fill(page.RectTransform, PageBackdrop.TopName);
         TopToolbarView.Build(top, ToolbarKind.FunPage);
 
         var ctrl = page.GameObject.AddComponent(new FunPatternPageCtrl

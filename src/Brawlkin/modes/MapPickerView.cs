@@ -51,7 +51,8 @@ public static class MapPickerView
         return picker;
     }
 
-    private static void Arrow(RectTransform root, string name, int side, Action step)
+    /// <summary>An arrow button beside a picture of <see cref="PictureSize"/>: left for <paramref name="side"/> -1, right for 1.</summary>
+    internal static void Arrow(RectTransform root, string name, int side, Action step)
     {
         var button = UIBuilder.Button(root, name, "", new Vector2(side * (PictureSize.X / 2 + 70), 0), new Vector2(96, 120), ShellStyle.Primary);
         var icon = ShapeIcons.Arrow(UIBuilder.Node(button.GetComponent<RectTransform>()!, "Icon", Vector2.Zero, new Vector2(70, 70)), 70, Color.White);

@@ -46,8 +46,13 @@ public static class WeaponDataCheck
         var own = OwnNames(d);
         if (scripts(d.script) is not { } type || !typeof(WeaponScript).IsAssignableFrom(type)) return $"no weapon script \"{d.script}\"";
         if (Script(d.Script, type, parts, own, d) is { } fault) return fault;
-        if (d.objects.Concat(d.templates.Values).SelectMany(o => Tree(o, null)).FirstOrDefault(x => parts.Contains(x.Item1.name)).Item1 is { } twin)
+        // The fighter's parts are found by name (either side's), so nothing the weapon builds may share one.
+        var fighterNames = new HashSet<string>(parts.Concat(rig.bodies.Select(b => b.name2).Where(n => n.Length > 0)), StringComparer.Ordinal);
+        var tree = d.objects.Concat(d.templates.Values).SelectMany(o => Tree(o, null)).Select(x => x.Item1).ToList();
+        if (tree.FirstOrDefault(o => fighterNames.Contains(o.name)) is { } twin)
             return $"object \"{twin.name}\" is named like a part of the fighter";
+        if (tree.SelectMany(o => o.parts.Select(p => (o, p))).FirstOrDefault(x => fighterNames.Contains(x.p.name)) is ({ } holder, { } part))
+            return $"part \"{part.name}\" of object \"{holder.name}\" is named like a part of the fighter";
         foreach (var (o, scriptType) in Walk(d, type, scripts))
         {
             if (scriptType is null) return $"object \"{o.name}\" has a script the game does not know";

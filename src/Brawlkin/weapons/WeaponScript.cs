@@ -43,6 +43,12 @@ public abstract class WeaponScript : Component
     public LeftJoystick? leftJoystick;
     public RightJoystick? rightJoystick;
 
+    /// <summary>The stick this weapon reads whatever the mode says (the tutorial hands player 1's weapon the one stick it shows); null keeps the mode's rule.</summary>
+    public Joystick? ownStick;
+
+    /// <summary>The special is never armed nor fired (the tutorial's first fights).</summary>
+    public bool specialLocked;
+
     /// <summary>The arm controller a computer steers this weapon with (player 2's "bout2").</summary>
     public PlayerDirection? DirPlayer;
 
@@ -173,7 +179,7 @@ public abstract class WeaponScript : Component
     public bool ComputerSteered => DirPlayer is { AI: true } arm && (PlayerOneOrTwo || arm.AiMaster);
 
     /// <summary>The stick that steers this weapon's player: player 2 the right one, player 1 the right one in a one-player duel with right-hand controls, else the left one.</summary>
-    public Joystick? PolledStick => PlayerDirection.StickFor(PlayerOneOrTwo, gameManager, leftJoystick, rightJoystick);
+    public Joystick? PolledStick => ownStick ?? PlayerDirection.StickFor(PlayerOneOrTwo, gameManager, leftJoystick, rightJoystick);
 
     /// <summary>The aim before it is normalised; a stick read also takes the stick's finger flag.</summary>
     protected Vector2 RawAim()
@@ -203,6 +209,7 @@ public abstract class WeaponScript : Component
     /// </summary>
     protected void ArmAndRelease(Vector2 aim)
     {
+        if (specialLocked) return;
         if (aim.Length() > ArmLength && timeFirsAtt > LockSteps) PowerhitReady = true;
         if (aim != Vector2.Zero || !PowerhitReady || JoystickOnZero) return;
         PowerhitReady = false;

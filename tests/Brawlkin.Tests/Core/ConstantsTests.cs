@@ -31,7 +31,7 @@ public class ConstantsTests
     {
         var ids = typeof(Constants).GetFields(BindingFlags.Public | BindingFlags.Static).Where(IsNumeric)
             .Select(f => (string)f.GetRawConstantValue()!).ToList();
-        Assert.Equal(54, ids.Count);
+        Assert.Equal(69, ids.Count);
         Assert.Equal(ids.Count, ids.Distinct().Count());
     }
 

@@ -43,7 +43,7 @@ public class ArenaTests
     }
 
     /// <summary>
-    /// Ground, walls and hook surfaces lie inside the duel scene's walls and under its ceiling, so the camera can
+    /// Ground, walls and hook surfaces (the props' too, where they start) lie inside the duel scene's walls and under its ceiling, so the camera can
     /// show them; the fighters start in the camera's first view; polygons are convex and counter-clockwise, as the
     /// sprites draw them.
     /// </summary>
@@ -53,12 +53,13 @@ public class ArenaTests
     {
         var map = Arena(id);
         var ceiling = 16f + map.barriers.moves.Where(m => m.index == 2).Sum(m => m.by[1]);
-        foreach (var p in map.pieces.Where(p => p.kind is "ground" or "surface"))
+        var pieces = map.pieces.Concat(map.props.SelectMany(prop => prop.PlacedPieces())).ToList();
+        foreach (var p in pieces.Where(p => p.kind is "ground" or "surface"))
         {
             var (min, max) = Bounds(p);
             Assert.True(min.X >= -21f && max.X <= 21f && max.Y <= ceiling && min.Y >= -16f, $"{p.name} of arena {id} lies outside the walls: {min} to {max}");
         }
-        foreach (var p in map.pieces.Where(p => p.shape == "polygon"))
+        foreach (var p in pieces.Where(p => p.shape == "polygon"))
             Assert.True(ConvexCounterClockwise(p.points), $"{p.name} of arena {id} is not a convex counter-clockwise polygon");
         foreach (var spawn in new[] { map.spawnLeft, map.spawnRight })
         {

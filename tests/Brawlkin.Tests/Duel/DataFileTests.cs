@@ -67,6 +67,11 @@ public class DataFileTests
     [InlineData("{\"pieces\": [{\"kind\":\"ground\",\"shape\":\"polygon\",\"points\":[[0,0],[1,0]],\"position\":[0,0]}]}", "three or more")]
     [InlineData("{\"pieces\": [{\"kind\":\"ground\",\"position\":[0,0]}], \"barriers\": {\"moves\": [{\"index\": -1, \"by\": [0, 5]}]}}", "barrier move -1")]
     [InlineData("{\"pieces\": [{\"kind\":\"ground\",\"position\":[0,0]}], \"barriers\": {\"moves\": [{\"index\": 2, \"by\": [5]}]}}", "finite x and y")]
+    [InlineData("{\"pieces\": [{\"kind\":\"ground\",\"position\":[0,0]}], \"props\": [{\"name\": \"Trap\", \"pieces\": [{\"kind\":\"zone\",\"position\":[0,0]}]}]}", "unknown kind")]
+    [InlineData("{\"pieces\": [{\"kind\":\"ground\",\"position\":[0,0]}], \"props\": [{\"name\": \"\"}]}", "has no name")]
+    [InlineData("{\"pieces\": [{\"kind\":\"ground\",\"position\":[0,0]}], \"props\": [{\"name\": \"Trap\", \"blast\": {\"radius\": -1}}]}", "blast radius")]
+    [InlineData("{\"pieces\": [{\"kind\":\"ground\",\"position\":[0,0]}], \"props\": [{\"name\": \"roundGo\", \"scale\": [0, 1]}]}", "scale")]
+    [InlineData("{\"pieces\": [{\"kind\":\"ground\",\"position\":[0,0]}], \"props\": [{\"name\": \"BlockDes\", \"mass\": -5}]}", "mass")]
     public void ADamagedArenaIsRefusedWithAReason(string text, string reason)
     {
         Assert.False(MapReader.TryParse(text, out _, out var error));

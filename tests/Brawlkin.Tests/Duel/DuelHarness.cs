@@ -23,14 +23,23 @@ internal static class DuelHarness
     }
 
     /// <summary>An empty scene with no hub, for scripts on hand-built objects.</summary>
-    public static GameRuntime Empty()
+    public static GameRuntime Empty(int seed = 1)
     {
         GameTest.Forget();
-        var runtime = new GameRuntime(new RuntimeSettings { Seed = 1 });
+        var runtime = new GameRuntime(new RuntimeSettings { Seed = seed });
         Layers.Install(runtime);
         runtime.Scenes.Register("Test", _ => { });
         runtime.Scenes.LoadScene("Test");
         return runtime;
+    }
+
+    /// <summary>Chooses reel <paramref name="reel"/> of the chapter weapon picker (as its tap does) and answers the weapon it offered.</summary>
+    public static int PickWeapon(this GameRuntime runtime, int reel = 0)
+    {
+        var picker = GameObject.FindObjectOfType<Brawlkin.Modes.ChapterWeaponPicker>() ?? throw new InvalidOperationException("no chapter weapon picker is shown");
+        picker.selected(reel);
+        runtime.Frame(GameTime.FixedStep);
+        return picker.pickList[reel];
     }
 
     public static ScriptedInput Keys(this GameRuntime runtime) => (ScriptedInput)runtime.Input.Backend;

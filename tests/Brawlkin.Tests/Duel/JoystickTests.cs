@@ -72,9 +72,10 @@ public class JoystickTests
         using var runtime = DuelHarness.Duel();
         runtime.Steps(2);
         var right = GameObject.FindObjectOfType<RightJoystick>()!;
-        var check = new GameObject("CheckJoystick").AddComponent(new CheckJoystick { rightJoystick = right });
+        var events = new GameObject(Brawlkin.Duel.Guide.Guide_Event_1.ObjectName).AddComponent<Brawlkin.Duel.Guide.Guide_Event_1>();
+        new GameObject("CheckJoystick").AddComponent(new CheckJoystick { rightJoystick = right, eventCtrl = events });
         var heard = 0;
-        check.joystickTouch += () => heard++;
+        events.joystickTouch += () => heard++;
         runtime.Steps(3);
         Assert.Equal(0, heard);
         runtime.Hold(Key.Right);
@@ -93,7 +94,8 @@ public class JoystickTests
         var left = GameObject.FindObjectOfType<LeftJoystick>()!;
         var body = DuelHarness.FreeBody("Pointer", Vector2.Zero);
         body.BodyType = RigidbodyType2D.Kinematic;
-        var pointer = body.GameObject.AddComponent(new MovePointer { joystick = left, rb = body, speed = 5f });
+        var property = body.GameObject.AddComponent(new Brawlkin.Core.PlayerProperty { speed = 5f });
+        var pointer = body.GameObject.AddComponent(new MovePointer { joystick = left, rb = body, property = property });
         // A finger barely off centre and one at the rim both move the pointer 0.1 a step (5 × 0.02).
         foreach (var tilt in new[] { 0.01f, StickMath.MaxInput })
         {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Brawlkin.Core;
 using Brawlkin.Duel;
 using Brawlkin.Engine;
+using Brawlkin.Modes;
 
 namespace Brawlkin.Tests.Duel;
 
@@ -166,8 +167,15 @@ public class RoundEndTests
         Assert.True(end.levelEnded);
         Assert.Equal(GameEndCtrl.OverlaysAt, end.timeToReset);
         Assert.Equal(counted + 1, SaveData.getInstance().duelSaveData.levelRounds);
-        // The level's end moves on by itself (here the next level of the chapter), never by the count's reload at 3.
+        // The level's dialog holds the duel; its closing moves on (here to the next level), never the count's reload at 3.
+        var page = GameObject.FindObjectOfType<LevelSuccessResultPageCtrl>()!;
+        Assert.True(runtime.Time.IsPaused);
+        runtime.Steps(200);
+        Assert.Same(scene, runtime.Scenes.ActiveScene);
+        page.continueLevel();
+        runtime.Steps(1);
         Assert.NotSame(scene, runtime.Scenes.ActiveScene);
+        Assert.Equal(counted + 1, SaveData.getInstance().duelSaveData.levelRounds);
     }
 
     [Fact]

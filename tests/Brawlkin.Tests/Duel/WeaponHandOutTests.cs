@@ -87,6 +87,7 @@ public class WeaponHandOutTests
     {
         using var runtime = DuelHarness.Round(DuelType.Level, new LevelPatternDuelData { chapterId = 1 }, _ => SaveData.getInstance().duelWeaponList = new List<int> { 1 });
         runtime.Steps(1);
+        Assert.Equal(1, runtime.PickWeapon(2));
         var hub = GameManager.Instance;
         AssertHolds(FighterBuilder.LeftRoot, "Sword1");
         Assert.Equal(1, hub.weaponB);
@@ -120,6 +121,9 @@ public class WeaponHandOutTests
         });
         runtime.Steps(1);
         Assert.False(GameManager.Instance.resumedArchive);
+        Assert.NotNull(GameObject.FindObjectOfType<ChapterWeaponPicker>());
+        // The set's one weapon, filled up from the owned ones, stays last: the third reel offers it.
+        Assert.Equal(1, runtime.PickWeapon(2));
         AssertHolds(FighterBuilder.LeftRoot, "Sword1");
         Assert.Equal(1, StatUtil.currentWeapon);
         Assert.False(setup.isResumeArchive);
@@ -173,7 +177,7 @@ public class WeaponHandOutTests
         unused.AddComponent(new Brawlkin.Weapons.WeaponPools { WeaponId = 7 }).Add(unusedShot);
         var held = new GameObject("Held weapon");
         held.AddComponent<Effacable>();
-        ctrl.RemoveUnused(7, 30);
+        WeaponCtrl.RemoveUnused(7, 30);
         runtime.Steps(1);
         Assert.False(blueArrow.IsDestroyed);
         Assert.True(redArrow.IsDestroyed);

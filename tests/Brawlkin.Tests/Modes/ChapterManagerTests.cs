@@ -78,7 +78,7 @@ public class ChapterManagerTests
     }
 
     [Theory]
-    [InlineData(0, 1, 2, true)]
+    [InlineData(0, 1, 1, true)] // an older record's 0 counts up as stored: the run's next gold revive is still its first
     [InlineData(1, 1, 2, true)]
     [InlineData(2, 2, 3, true)]
     [InlineData(3, 3, 3, false)]

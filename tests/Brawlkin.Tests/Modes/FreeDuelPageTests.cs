@@ -266,7 +266,7 @@ public class FreeDuelPageTests
             foreach (var (open, name) in new (Action, string)[]
                      {
                          (router.showFunPatternPage, "FunPatternPage/Image SA"),
-                         (router.showLevelPatternPage, "LevelPatternPage/SA"),
+                         (router.showLevelPatternPage, "LevelPatternPage"),
                          (router.showRankPatternPage, "RankPatternPage/SA"),
                      })
             {

@@ -48,6 +48,61 @@ public class DebugModeTests
         Assert.Equal(tables.chapterConfig.chapters.Count - 1, save.levelSaveData.unlockChapterList.Count);
     }
 
+    /// <summary>
+    /// Home holds a weapon and a look view per side on each mode page: granting everything makes each view's
+    /// tiles once, not once per look or weapon granted (which froze the window for most of a minute).
+    /// </summary>
+    [Fact]
+    public void UnlockingEverythingMakesEachBoardsTilesOnceAndTheyShowEverythingOwned()
+    {
+        using var kit = ShellKit.Home(debug: true);
+        var made = 0;
+        kit.Runtime.Templates.Register(PackItemTemplate.Path, () =>
+        {
+            made++;
+            return PackItemTemplate.Build();
+        });
+        var skinViews = GameObject.FindObjectsOfType<SkinPackView>(includeInactive: true);
+        var weaponViews = GameObject.FindObjectsOfType<WeaponPackView>(includeInactive: true);
+        Assert.NotEmpty(skinViews);
+        Assert.NotEmpty(weaponViews);
+        var saves = 0;
+        SaveData.getInstance().saveEvent += () => saves++;
+
+        kit.Click("Canvas/DebugPanel/DebugTab");
+        kit.Click(Page + "UnlockBtn");
+
+        var tiles = skinViews.Sum(v => v.skins.Count) + weaponViews.Sum(v => v.weapons.Count);
+        Assert.Equal(tiles, made);
+        Assert.Equal(1, saves);
+        Assert.All(skinViews.SelectMany(v => v.skins), t => Assert.False(t.isLocked, $"look tile {t.index}"));
+        Assert.All(weaponViews.SelectMany(v => v.weapons).Where(t => !t.isComingSoon),
+            t => Assert.False(t.isLocked, $"weapon tile {t.index}"));
+        Assert.Equal(ConfigsManager.getInstance().avatarConfig.avatars.Count, skinViews[0].skins.Count);
+    }
+
+    [Fact]
+    public void OutsideABatchEveryGrantRedrawsAtOnceAndInsideOneEachRedrawRunsOnceAtTheClose()
+    {
+        var runs = new List<string>();
+        void a() => runs.Add("a");
+        void b() => runs.Add("b");
+        UnlockBatch.Redraw(a);
+        Assert.Equal(new[] { "a" }, runs);
+        runs.Clear();
+        using (UnlockBatch.Open())
+        {
+            using (UnlockBatch.Open())
+            {
+                UnlockBatch.Redraw(a);
+                UnlockBatch.Redraw(b);
+                UnlockBatch.Redraw(a);
+            }
+            Assert.Empty(runs);
+        }
+        Assert.Equal(new[] { "a", "b" }, runs);
+    }
+
     [Theory]
     [InlineData("25", 25)]
     [InlineData("0", 7)]

@@ -98,6 +98,14 @@ internal sealed class ShellKit : IDisposable
 
     public void Click(string path) => Click(GameObject.Find(path) ?? throw new InvalidOperationException($"nothing at \"{path}\""));
 
+    /// <summary>A chapter level's weapon reels: taps reel <paramref name="reel"/>, which lets the round start.</summary>
+    public int PickWeapon(int reel = 0)
+    {
+        var picker = GameObject.FindObjectOfType<ChapterWeaponPicker>() ?? throw new InvalidOperationException("no chapter weapon picker is shown");
+        Click(picker.slots[reel].GameObject);
+        return picker.pickList[reel];
+    }
+
     public void Press(Key key)
     {
         Input.SetKey(key, true);

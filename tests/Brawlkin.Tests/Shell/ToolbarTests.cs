@@ -83,6 +83,7 @@ public class ToolbarTests
     public void TheLeaveQuestionHoldsTheDuelUntilCancelKeepsPlaying(DuelType type, string message)
     {
         using var kit = ShellKit.Duel(type, type == DuelType.Rank ? new RankPatternDuelData() : Chapter(1));
+        if (type == DuelType.Level) kit.PickWeapon();
         Assert.True(StepsOver(kit, 0.2f) > 0);
         kit.Click(DuelHome);
         var dialog = GameObject.FindObjectOfType<AlertDialog>()!;
@@ -102,6 +103,7 @@ public class ToolbarTests
         // Replaying cleared chapter 1 while chapter 3 is current.
         using var kit = ShellKit.Duel(DuelType.Level, Chapter(1), _ =>
             SaveData.getInstance().Change(s => s.levelSaveData.unlockChapterList = new List<int> { 1, 2 }));
+        kit.PickWeapon();
         Assert.NotNull(ChapterManager.getInstance().getLevelArchive());
         kit.Hub.backPageType = GameManager.PageType.LEVEL_PATTERN_PAGE;
         kit.Click(DuelHome);
@@ -122,6 +124,7 @@ public class ToolbarTests
     {
         using var kit = ShellKit.Duel(DuelType.Level, Chapter(1), _ =>
             SaveData.getInstance().Change(s => s.levelSaveData.unlockChapterList = new List<int> { 1, 2 }));
+        kit.PickWeapon();
         kit.Hub.backPageType = GameManager.PageType.LEVEL_PATTERN_PAGE;
         kit.Click(DuelHome);
         kit.Click(GameObject.FindObjectOfType<AlertDialog>()!.yesBtn!.GameObject);
@@ -153,6 +156,7 @@ public class ToolbarTests
             var all = ConfigsManager.getInstance().chapterConfig.chapters.Skip(1).Select(c => c.id).ToList();
             SaveData.getInstance().Change(s => s.levelSaveData.unlockChapterList = all);
         });
+        kit.PickWeapon();
         kit.Find<TopToolbarCtrl>("Canvas/TopToolbar").scenceType = TopToolbarCtrl.LevelPage;
         kit.Click(DuelHome);
         Assert.Equal("30_" + kit.Hub.round, kit.ParamsOf(Constants.LEVEL_BACKTOMAIN)[Constants.LEVEL_ID]);
@@ -184,6 +188,7 @@ public class ToolbarTests
             Assert.True(home.Runtime.Device.QuitRequested);
         }
         using var kit = ShellKit.Duel(DuelType.Level, Chapter(1));
+        kit.PickWeapon();
         Assert.True(kit.Runtime.Device.RequestClose());
         kit.Run(0.05f);
         Assert.True(kit.Runtime.Device.QuitRequested);

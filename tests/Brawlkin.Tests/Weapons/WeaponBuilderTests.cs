@@ -222,6 +222,8 @@ public class WeaponBuilderTests
     [InlineData("\"fields\": [\"Rope\"]", "\"fields\": [\"count\"]", "holds no scene object")]
     [InlineData("\"type\": \"DestroyInTime\"", "\"type\": \"TimeBomb\"", "unknown script \"TimeBomb\"")]
     [InlineData("\"name\": \"Fixture11\"", "\"name\": \"Tete\"", "named like a part of the fighter")]
+    [InlineData("\"name\": \"Garde\"", "\"name\": \"Tete\"", "part \"Tete\" of object \"Fixture11\" is named like a part of the fighter")]
+    [InlineData("\"name\": \"Garde\"", "\"name\": \"Tete (3)\"", "part \"Tete (3)\" of object \"Fixture11\" is named like")]
     public void ADamagedFileIsRefusedWithItsFault(string from, string to, string? fault)
     {
         var json = Fixture.Replace(from, to, StringComparison.Ordinal);

@@ -94,8 +94,12 @@ public sealed class SkinPackView : Component
     public void refreshSkinItem(PackItem item, int id, bool unlock) =>
         item.refresh(PackItemType.Skin, id, Game.UI.Sprites.Get(HeadIcon.PathOf(id)), unlock, packItemEvent);
 
-    private void skinUnlocked(int skinId)
+    private void skinUnlocked(int skinId) => UnlockBatch.Redraw(RedrawUnlocked);
+
+    /// <summary>The tiles made again for the looks now owned (once for a whole batch of grants).</summary>
+    private void RedrawUnlocked()
     {
+        if (IsDestroyed) return;
         Build();
         packUnlockBar?.refresh(Skins.getUnlockSkinCount(), Looks.avatars.Count - 1);
         if (GameObject.ActiveInHierarchy) Reflect();

@@ -149,9 +149,12 @@ public sealed class WeaponPackView : Component
         weapons.Find(t => t.index == e.id)?.SetOnSilently(false);
     }
 
-    /// <summary>A weapon was granted: the tiles are made again, the chosen ones still chosen.</summary>
-    public void weaponUnlocked(int weaponNum)
+    /// <summary>A weapon was granted: the tiles are made again (once for a whole batch of grants), the chosen ones still chosen.</summary>
+    public void weaponUnlocked(int weaponNum) => UnlockBatch.Redraw(RedrawUnlocked);
+
+    private void RedrawUnlocked()
     {
+        if (IsDestroyed) return;
         var chosen = getSelectedWeaponIDs();
         Rebuild();
         checkUnlock();

@@ -64,7 +64,7 @@ public static class TreasurePageView
         open.remainTime = remain;
         open.clock = clock;
         open.redPoint = openDot;
-        TopToolbarView.Build(UIBuilder.Fill(page, PendingPageView.TopName), ToolbarKind.FunPage);
+        TopToolbarView.Build(UIBuilder.Fill(page, PageBackdrop.TopName), ToolbarKind.FunPage);
 
         var ctrl = page.GameObject.AddComponent(new TreasureBoxPattenPage
         {

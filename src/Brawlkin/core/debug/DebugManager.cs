@@ -44,6 +44,10 @@ public sealed class DebugManager
     /// </summary>
     public void gm()
     {
+        var save = SaveData.getInstance();
+        // One batch: the boards redraw once and the record is written once, not once per row granted.
+        using var redraws = UnlockBatch.Open();
+        using var saves = save.HoldSaves();
         var tables = ConfigsManager.getInstance();
         var skins = SkinManager.getInstance();
         foreach (var look in tables.avatarConfig.avatars)
@@ -51,7 +55,6 @@ public sealed class DebugManager
         var weapons = WeaponManager.getInstance();
         foreach (var weapon in tables.weaponConfig.weapons)
             if (weapon.id != 0 && weapons.isLocked(weapon.id)) weapons.unlock(weapon.id);
-        var save = SaveData.getInstance();
         var chapters = tables.chapterConfig.chapters;
         save.Change(s => s.levelSaveData.unlockChapterList = chapters.Skip(1).Select(c => c.id).ToList());
         save.unlockMapList = tables.mapConfig.maps.Where(m => m.id != 0).Select(m => m.id).ToList();

@@ -57,12 +57,7 @@ public static class HomeScene
         var routerRect = UIBuilder.Fill(root, "Router");
         var router = routerRect.GameObject.AddComponent<MainRouteCtrl>();
         var funPage = FunPatternPageView.Build(routerRect);
-        var levelPage = PendingPageView.Build<PendingPage>(routerRect, "LevelPatternPage", ToolbarKind.LevelPage, "Home/Chapter",
-            p => ShapeIcons.Flag(p, 170, ShellStyle.Red), "Page/ChapterPending",
-            new PendingPageView.Looks(DuelType.Level, () => SaveData.getInstance().settingSaveData.levelDuelData),
-            new PendingAction("Page/PlayChapter", ShellStyle.Blue, PendingStarts.Chapter));
-        levelPage.isOpened = () => ChapterManager.getInstance().isOpened();
-        levelPage.onRefused = () => Refused("Chapter/Unlock", ConfigsManager.getInstance().systemConfig.levelUnlock);
+        var levelPage = LevelPatternPageView.Build(routerRect);
         var rankPage = RankPatternPageView.Build(routerRect);
         var treasurePage = TreasurePageView.Build(routerRect);
         router.pages.AddRange(new BasePageCtrl[] { funPage, levelPage, rankPage, treasurePage });
@@ -150,9 +145,6 @@ public static class HomeScene
         image.RaycastTarget = false;
         return image.RectTransform;
     }
-
-    private static void Refused(string key, int needed) =>
-        NoticeMessage.showNotices(key, key, needed, WeaponManager.getInstance().countOwned());
 
     private static void Corner(RectTransform rect, Vector2 anchor, Vector2 position)
     {

@@ -46,8 +46,8 @@ public static class ArenaLooks
         _ => "Scenery",
     };
 
-    /// <summary>Decor and backdrop pieces have sharp corners; the solid pieces' boxes are rounded a little.</summary>
-    public static bool DrawnOnly(MapPiece p) => p.kind is "decor" or "backdrop";
+    /// <summary>Decor, backdrop and a prop's sensing areas have sharp corners; the solid pieces' boxes are rounded a little.</summary>
+    public static bool DrawnOnly(MapPiece p) => p.kind is "decor" or "backdrop" or "trigger";
 
     /// <summary>The corner radius a solid box is drawn with.</summary>
     public static float CornerOf(MapPiece p) => DrawnOnly(p) ? 0f : MathF.Min(0.2f, MathF.Min(p.size[0], p.size[1]) / 4);

@@ -13,10 +13,16 @@ public static class MapBuilder
 {
     public const string TemplateFolder = "Prefabs/Map";
 
-    /// <summary>Builders of arena props by name, filled by the arena props code; unknown names are skipped.</summary>
-    // PENDING: arena props and hazards (mines, collapsing and breakable blocks, electric fields, rotating and moving platforms, the growth pickup register here)
+    /// <summary>Builders of arena props by the name an arena file gives them; unknown names are skipped.</summary>
     public static readonly Dictionary<string, Func<MapProp, GameObject>> Props = new(StringComparer.Ordinal)
     {
+        [nameof(Trap)] = ArenaProps.Mine,
+        [nameof(chutebloc)] = ArenaProps.CollapsingBlock,
+        [nameof(BlockDes)] = ArenaProps.BreakableBlock,
+        [nameof(electricity)] = ArenaProps.ElectricField,
+        [nameof(roundGo)] = ArenaProps.RotatingPlatform,
+        [nameof(MovibleObject)] = ArenaProps.MovingPlatform,
+        [nameof(ColideResetJump)] = ArenaProps.GrowthPickup,
         [Weapons.TimeBombProp.Name] = Weapons.TimeBombProp.Build,
     };
 
@@ -64,7 +70,8 @@ public static class MapBuilder
         return go.Transform;
     }
 
-    private static GameObject BuildPiece(MapPiece p)
+    /// <summary>One piece, at its position (in the arena, or in a prop before the prop is placed).</summary>
+    internal static GameObject BuildPiece(MapPiece p)
     {
         var go = new GameObject(p.name.Length > 0 ? p.name : p.kind);
         go.Transform.Position = new Vector2(p.position[0], p.position[1]);
@@ -84,6 +91,10 @@ public static class MapBuilder
                 go.Layer = Layers.Scenery;
                 AddCollider(go, p, p.trigger);
                 go.AddComponent<endgame>();
+                break;
+            case "trigger":
+                go.Layer = Layers.Scenery;
+                AddCollider(go, p, trigger: true);
                 break;
         }
         ArenaLooks.AddSprite(go, p);
@@ -124,7 +135,8 @@ public static class MapBuilder
         return c;
     }
 
-    private static GameObject? BuildProp(MapProp prop)
+    /// <summary>One prop by its name, placed, turned and scaled as the arena says; null (and a warning) for a name no builder knows.</summary>
+    internal static GameObject? BuildProp(MapProp prop)
     {
         if (!Props.TryGetValue(prop.name, out var build))
         {

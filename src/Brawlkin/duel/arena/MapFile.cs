@@ -1,3 +1,6 @@
+using System.Numerics;
+using System.Text.Json;
+
 namespace Brawlkin.Duel;
 
 /// <summary>
@@ -53,6 +56,7 @@ public sealed class MapPiece
     /// <summary>
     /// "ground" (the scenery layer, tagged), "surface" (the surface layer), "zone" (a killing zone), "decor" (drawn
     /// only, among the scenery) or "backdrop" (drawn only, behind everything, drifting with the camera by <see cref="parallax"/>).
+    /// A prop's pieces may also be "trigger": an area the prop senses (a trigger on the scenery layer), drawn as decor is.
     /// </summary>
     public string kind = "ground";
 
@@ -94,11 +98,66 @@ public sealed class MapPiece
     public float parallax;
 }
 
-/// <summary>A prop placed by name; the arena-props code builds it, unknown names are skipped.</summary>
+/// <summary>
+/// A prop placed by name ("Trap", "chutebloc", ...); the arena-props code builds it, unknown names are skipped.
+/// Its pieces are laid relative to its position, turned and scaled with it.
+/// </summary>
 public sealed class MapProp
 {
     public string name = "";
     public float[] position = new float[2];
     public float rotation;
     public float[] scale = { 1f, 1f };
+
+    /// <summary>
+    /// What the prop is made of, in the arena's piece format with positions relative to the prop: "ground" and
+    /// "surface" pieces are its solid parts, "trigger" pieces the areas it senses, "decor" pieces only drawn.
+    /// </summary>
+    public List<MapPiece> pieces = new();
+
+    /// <summary>The prop script's values by field name (a number, true or false, a name, [x, y], a colour).</summary>
+    public Dictionary<string, JsonElement> values = new();
+
+    /// <summary>
+    /// 0: nothing moves the prop but its own script. Above 0: a body of that mass, held upright, that falls when
+    /// what holds it up goes and that a fighter can shove (a crate on another).
+    /// </summary>
+    public float mass;
+
+    /// <summary>A mine's blast (the other props have none).</summary>
+    public MapBlast blast = new();
+
+    /// <summary>The prop's pieces where the arena has them, as the camera first sees them (for its picture).</summary>
+    public IEnumerable<MapPiece> PlacedPieces()
+    {
+        var at = new Vector2(position[0], position[1]);
+        var scaled = new Vector2(scale[0], scale[1]);
+        var size = MathF.Abs(scale[0]);
+        var turn = Matrix3x2.CreateRotation(rotation * MathF.PI / 180f);
+        foreach (var p in pieces)
+        {
+            var offset = Vector2.Transform(new Vector2(p.position[0], p.position[1]) * scaled, turn) + at;
+            yield return new MapPiece
+            {
+                name = p.name, kind = p.kind, tag = p.tag, trigger = p.trigger, shape = p.shape, color = p.color, order = p.order,
+                position = new[] { offset.X, offset.Y },
+                size = p.size.Select((v, i) => v * MathF.Abs(i == 0 ? scale[0] : scale[1])).ToArray(),
+                radius = p.radius * size,
+                points = p.points.Select(q => new[] { q[0] * scale[0], q[1] * scale[1] }).ToList(),
+                rotation = p.rotation + rotation,
+            };
+        }
+    }
+}
+
+/// <summary>
+/// A mine's blast: for <see cref="steps"/> steps it pushes every body within <see cref="radius"/> away with
+/// <see cref="force"/> and takes <see cref="damage"/> / 2 from the bar of each fighter it reaches, once.
+/// </summary>
+public sealed class MapBlast
+{
+    public float radius = 2.6f;
+    public float force = 120f;
+    public float damage = 0.3f;
+    public int steps = 12;
 }

@@ -6,7 +6,7 @@ namespace Brawlkin.Duel;
 
 /// <summary>
 /// The arena picker's pictures ("Map/Preview/{id:D2}" and "Map/Preview/random"), drawn from the arena files
-/// as the round's camera first sees them: sky, backdrop, scenery, the two fighters at their spawn points and
+/// as the round's camera first sees them: sky, backdrop, scenery and props, the two fighters at their spawn points and
 /// the killing zones over them, in the order the game draws them. tools/MapPreviewGen writes them out; a test
 /// checks the shipped pictures are what the files draw now.
 /// </summary>
@@ -23,12 +23,12 @@ public static class MapPreviewArt
     /// <summary>The asset path of an arena's picture, or of the random arena's for id 0.</summary>
     public static string PathOf(int id) => id == 0 ? $"{Folder}/{RandomName}" : $"{Folder}/{id:D2}";
 
-    /// <summary>The picture of an arena as straight RGBA bytes, <see cref="Width"/> × <see cref="Height"/>.</summary>
+    /// <summary>The picture of an arena (its props where they start) as straight RGBA bytes, <see cref="Width"/> × <see cref="Height"/>.</summary>
     public static byte[] Draw(MapFile map)
     {
         var canvas = new MapPreviewCanvas(Width, Height, DuelScene.CameraAt, DuelScene.CameraSize);
         canvas.Fill(ArenaLooks.ToColor(map.background, ArenaLooks.Sky));
-        var pieces = map.pieces.Select((p, i) => (Piece: p, Index: i))
+        var pieces = map.pieces.Concat(map.props.SelectMany(p => p.PlacedPieces())).Select((p, i) => (Piece: p, Index: i))
             .OrderBy(x => LayerRank(x.Piece)).ThenBy(x => x.Piece.order).ThenBy(x => x.Index).ToList();
         foreach (var (p, _) in pieces.Where(x => LayerRank(x.Piece) < FighterRank)) DrawPiece(canvas, p);
         Fighter(canvas, map.spawnLeft, LeftFighter, 1f);

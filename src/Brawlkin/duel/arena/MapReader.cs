@@ -47,18 +47,13 @@ public static class MapReader
         if (map.spawnLeft.Length < 2 || map.spawnRight.Length < 2) return "spawn points need x and y";
         if (!map.pieces.Any(p => p.kind == "ground")) return "no ground";
         foreach (var p in map.pieces)
+            if (CheckPiece(p, ArenaKinds) is { } fault) return fault;
+        foreach (var prop in map.props)
         {
-            if (p.kind is not ("ground" or "surface" or "zone" or "decor" or "backdrop")) return $"piece \"{p.name}\" has an unknown kind \"{p.kind}\"";
-            if (p.kind == "ground" && p.tag is not ("sol" or "rebond" or "mur")) return $"ground \"{p.name}\" has an unknown tag \"{p.tag}\"";
-            if (p.position.Length < 2) return $"piece \"{p.name}\" needs a position";
-            var shapeFault = p.shape switch
-            {
-                "box" => p.size.Length < 2 || !(p.size[0] > 0) || !(p.size[1] > 0) ? "needs a positive size" : null,
-                "circle" => !(p.radius > 0) ? "needs a positive radius" : null,
-                "polygon" => p.points.Count < 3 || p.points.Any(q => q.Length < 2) ? "needs three or more points" : null,
-                _ => $"has an unknown shape \"{p.shape}\"",
-            };
-            if (shapeFault is not null) return $"piece \"{p.name}\" {shapeFault}";
+            if (prop.name.Length == 0) return "a prop has no name";
+            if (prop.scale.Length < 2) return $"prop \"{prop.name}\" needs a scale for x and y";
+            foreach (var p in prop.pieces)
+                if (CheckPiece(p, PropKinds) is { } fault) return $"prop \"{prop.name}\": {fault}";
         }
         foreach (var move in map.barriers.moves)
         {
@@ -69,23 +64,48 @@ public static class MapReader
         return null;
     }
 
+    private static readonly string[] ArenaKinds = { "ground", "surface", "zone", "decor", "backdrop" };
+
+    /// <summary>A prop is made of solid, sensing and drawn pieces; the arena's zones and backdrop are its own.</summary>
+    private static readonly string[] PropKinds = { "ground", "surface", "trigger", "decor" };
+
+    private static string? CheckPiece(MapPiece p, string[] kinds)
+    {
+        if (!kinds.Contains(p.kind)) return $"piece \"{p.name}\" has an unknown kind \"{p.kind}\"";
+        if (p.kind == "ground" && p.tag is not ("sol" or "rebond" or "mur")) return $"ground \"{p.name}\" has an unknown tag \"{p.tag}\"";
+        if (p.position.Length < 2) return $"piece \"{p.name}\" needs a position";
+        var shapeFault = p.shape switch
+        {
+            "box" => p.size.Length < 2 || !(p.size[0] > 0) || !(p.size[1] > 0) ? "needs a positive size" : null,
+            "circle" => !(p.radius > 0) ? "needs a positive radius" : null,
+            "polygon" => p.points.Count < 3 || p.points.Any(q => q.Length < 2) ? "needs three or more points" : null,
+            _ => $"has an unknown shape \"{p.shape}\"",
+        };
+        return shapeFault is null ? null : $"piece \"{p.name}\" {shapeFault}";
+    }
+
     /// <summary>The first number of the arena that is not finite or not within sane bounds, or null.</summary>
     public static string? Numbers(MapFile map)
     {
         var check = new RigNumbers().Point("spawnLeft", map.spawnLeft).Point("spawnRight", map.spawnRight)
             .Fractions("background", map.background).Fractions("barriers colour", map.barriers.color);
-        foreach (var p in map.pieces)
-        {
-            var what = $"piece \"{p.name}\"";
-            check.Point(what, p.position).Sizes(what + " size", p.size).Size(what + " radius", p.radius).Points(what, p.points)
-                .Angle(what + " rotation", p.rotation).Fraction(what + " friction", p.friction, 10f).Fraction(what + " bounciness", p.bounciness, 10f)
-                .Fractions(what + " colour", p.color).Fraction(what + " parallax", p.parallax);
-        }
+        foreach (var p in map.pieces) PieceNumbers(check, p, $"piece \"{p.name}\"");
         foreach (var prop in map.props)
-            check.Point($"prop \"{prop.name}\"", prop.position).Angle($"prop \"{prop.name}\" rotation", prop.rotation)
-                .Points($"prop \"{prop.name}\" scale", new[] { prop.scale });
+        {
+            var what = $"prop \"{prop.name}\"";
+            check.Point(what, prop.position).Angle(what + " rotation", prop.rotation)
+                .Sizes(what + " scale", prop.scale.Select(MathF.Abs).ToArray()).Size(what + " blast radius", prop.blast.radius).Speed(what + " blast force", prop.blast.force)
+                .Fraction(what + " blast damage", prop.blast.damage, 2f).Within(what + " blast steps", prop.blast.steps, 1, 500)
+                .Within(what + " mass", prop.mass, 0f, RigNumbers.MaxMass);
+            foreach (var p in prop.pieces) PieceNumbers(check, p, $"{what} piece \"{p.name}\"");
+        }
         return check.Fault;
     }
+
+    private static void PieceNumbers(RigNumbers check, MapPiece p, string what) =>
+        check.Point(what, p.position).Sizes(what + " size", p.size).Size(what + " radius", p.radius).Points(what, p.points)
+            .Angle(what + " rotation", p.rotation).Fraction(what + " friction", p.friction, 10f).Fraction(what + " bounciness", p.bounciness, 10f)
+            .Fractions(what + " colour", p.color).Fraction(what + " parallax", p.parallax);
 
     private static MapFile BuiltIn()
     {

@@ -25,6 +25,9 @@ public sealed class CollisionWeapon : Component, ICollisionHandler2D
     /// <summary>The spark shown at a weapon clash.</summary>
     public GameObject? collision;
 
+    /// <summary>The spark also shows where a blow lands on a body (the tutorial shows each hit).</summary>
+    public bool sparkOnBodyHits;
+
     public Rigidbody2D? rbAutreCollider;
     public Rigidbody2D? Membre;
     public float chocpowerWeapon;
@@ -105,11 +108,13 @@ public sealed class CollisionWeapon : Component, ICollisionHandler2D
             case KnockBack.WeakPoint:
                 HitSound();
                 a = KnockBack.Hit(KnockBack.WeakPoint, a);
+                BodySpark(point, a);
                 Push(body, offset * a * chocpowerSmallMember);
                 return a;
             case KnockBack.Limb:
                 HitSound();
                 a = KnockBack.Hit(KnockBack.Limb, a);
+                BodySpark(point, a);
                 Push(body, offset * a * chocpowerMember);
                 if (gManag is not { TwoPlayerSurvival: true } && CorpsDeAutreStick is not null)
                     CorpsDeAutreStick.AddForce(offset * a * chocpowerMember * 1.5f);
@@ -117,6 +122,7 @@ public sealed class CollisionWeapon : Component, ICollisionHandler2D
             case KnockBack.Head:
                 HitSound();
                 a = KnockBack.Hit(KnockBack.Head, a);
+                BodySpark(point, a);
                 Push(body, offset * a * chocpowerTete);
                 return a;
             default:
@@ -136,6 +142,15 @@ public sealed class CollisionWeapon : Component, ICollisionHandler2D
         Push(body, WeaponScript.Normalised(offset) * strength * chocpowerWeapon);
         FighterSounds.PlayOneOf(CoupArme, CoupArme2, CoupArme3);
         return strength;
+    }
+
+    /// <summary>A body hit's spark, when they are shown: at the contact, unless the spark is still out.</summary>
+    private void BodySpark(Vector2 point, float a)
+    {
+        if (!sparkOnBodyHits || a <= 5f || collision is not { ActiveSelf: false } spark) return;
+        spark.SetActive(false);
+        spark.Transform.Position = point;
+        spark.SetActive(true);
     }
 
     private void Push(Rigidbody2D? body, Vector2 force)

@@ -13,7 +13,11 @@ public static class HpDisplay
     public static readonly Color Green = new(64, 214, 96, 255);
     public static readonly Color Red = new(232, 64, 64, 255);
 
-    public static barre Build(FighterRig rig, FighterBuilder fighter, bool playerOne, GameObject endMessage, string label)
+    public static barre Build(FighterRig rig, FighterBuilder fighter, bool playerOne, GameObject endMessage, string label) =>
+        Build<barre>(rig, fighter, playerOne, endMessage, label);
+
+    /// <summary>The display with a bar of the given kind (the duel's, or the tutorial's).</summary>
+    public static T Build<T>(FighterRig rig, FighterBuilder fighter, bool playerOne, GameObject endMessage, string label) where T : barre, new()
     {
         var size = rig.hpBar;
         var root = new GameObject(playerOne ? "HP 1" : "HP 2");
@@ -31,7 +35,7 @@ public static class HpDisplay
         sprite.Color = Green;
         sprite.SortingLayerName = "Effects";
         sprite.SortingOrder = 2;
-        var bar = barObject.AddComponent<barre>();
+        var bar = barObject.AddComponent<T>();
         bar.playerOne = playerOne;
         bar.EndMessage = endMessage;
         bar.TexteVert = Label(root, "TexteVert", label, new Vector2(-size.width / 2 - 0.1f, 0), Green, TextAlignment.Right);

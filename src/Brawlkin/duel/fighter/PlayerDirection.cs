@@ -71,6 +71,15 @@ public sealed class PlayerDirection : Component
     /// <summary>The computer's mind while <see cref="AI"/> is set.</summary>
     public ComputerOpponent? computer;
 
+    /// <summary>Whether the ability bar, the jump and the shield run for a human arm (the tutorial switches them off).</summary>
+    public bool isJumpEnable = true;
+
+    /// <summary>The tutorial's own stick for a human arm, whichever player it is: the left one when true, the right one when false; null keeps the duel's rule.</summary>
+    public bool? isLeftCtrl;
+
+    /// <summary>An arm that never plays as the computer, whatever the hub says (the tutorial's practice scene).</summary>
+    public bool neverComputer;
+
     private Vector2 _input;
     private GameObject? _target;
 
@@ -80,6 +89,7 @@ public sealed class PlayerDirection : Component
         ability = 1f;
         ShieldIntensity = 40;
         gameManager = GameObject.Find(GameManager.ObjectName)?.GetComponent<GameManager>();
+        if (neverComputer) return;
         AI = gameManager is { isOnePlayer: true } && PlayerOneOrTwo;
         if (AiMaster) AI = true;
         if (AI) StartComputer();
@@ -100,7 +110,7 @@ public sealed class PlayerDirection : Component
         var steer = _input + new Vector2(Devx, Devy);
         direction = WeaponScript.Normalised(steer) * ability;
         if (direction.Y > 0) direction.Y *= DirectionHaut;
-        if (IsHuman) Abilities();
+        if (IsHuman && isJumpEnable) Abilities();
         if (ColTime <= 0) DirectionHaut = 0;
         else
         {
@@ -113,7 +123,7 @@ public sealed class PlayerDirection : Component
     }
 
     /// <summary>The stick this fighter is steered by: player 2 the right one; player 1 the left one with two players or left-hand controls.</summary>
-    public Joystick? Stick => StickFor(PlayerOneOrTwo, gameManager, leftJoystick, rightJoystick);
+    public Joystick? Stick => isLeftCtrl is { } left ? (left ? leftJoystick : rightJoystick) : StickFor(PlayerOneOrTwo, gameManager, leftJoystick, rightJoystick);
 
     /// <summary>The stick that steers a player's side (the rule shared by the arm and its weapon).</summary>
     public static Joystick? StickFor(bool playerTwo, GameManager? hub, LeftJoystick? left, RightJoystick? right) =>

@@ -13,6 +13,10 @@ public static class JoystickCanvas
 {
     public const string Name = "Dual-Joystick Canvas";
     public const float Size = 230f;
+
+    /// <summary>How far each stick's resting centre sits in from its side and up from the bottom, past its own half size.</summary>
+    public const float Inset = 230f;
+    public const float Rise = 170f;
     public static readonly Color Background = new(255, 255, 255, 45);
     public static readonly Color Knob = new(255, 255, 255, 120);
 
@@ -20,8 +24,8 @@ public static class JoystickCanvas
     {
         var canvas = UIBuilder.Canvas(Name, sortOrder: -10);
         var root = canvas.RectTransform;
-        var left = Side<LeftJoystick>(root, "Left", new Vector2(0, 0), new Vector2(0.5f, 1), new Vector2(230 + Size / 2, 170));
-        var right = Side<RightJoystick>(root, "Right", new Vector2(0.5f, 0), new Vector2(1, 1), new Vector2(-230 - Size / 2, 170));
+        var left = Side<LeftJoystick>(root, "Left", new Vector2(0, 0), new Vector2(0.5f, 1), new Vector2(Inset + Size / 2, Rise));
+        var right = Side<RightJoystick>(root, "Right", new Vector2(0.5f, 0), new Vector2(1, 1), new Vector2(-Inset - Size / 2, Rise));
         var touch = canvas.GameObject.AddComponent(new DualJoystickTouchContoller
         {
             leftJoystickBackgroundImage = left.GetComponent<Image>(),

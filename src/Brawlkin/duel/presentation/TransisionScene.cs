@@ -17,6 +17,12 @@ public sealed class TransisionScene : Component
         overlay ??= GetComponent<SpriteRenderer>();
     }
 
+    /// <summary>Switches off every overlay of the scene, switched off ones included.</summary>
+    public static void HideAll()
+    {
+        foreach (var overlay in GameObject.FindObjectsOfType<TransisionScene>(includeInactive: true)) overlay.GameObject.SetActive(false);
+    }
+
     protected override void FixedUpdate()
     {
         Transparent = Transition ? MathF.Min(Transparent + SpeedTrans, 1f) : MathF.Max(Transparent - SpeedTrans, 0f);

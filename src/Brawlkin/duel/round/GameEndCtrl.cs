@@ -101,7 +101,7 @@ public sealed class GameEndCtrl : Component
             Runtime.Scenes.LoadScene(Runtime.Scenes.ActiveSceneName);
         }
         if (timeToReset != OverlaysAt) return;
-        HideOverlays();
+        TransisionScene.HideAll();
         if (Hub is { duelType: DuelType.Level } hub)
         {
             levelEnded = true;
@@ -143,11 +143,11 @@ public sealed class GameEndCtrl : Component
         if (hub.isLeftWin) CardMasterActivityManager.getInstance().AfterWeaponUsedAndWin(hub.duelData.getPlayer1Weapon());
     }
 
-    private static void HideOverlays()
-    {
-        foreach (var overlay in GameObject.FindObjectsOfType<TransisionScene>(includeInactive: true)) overlay.GameObject.SetActive(false);
-    }
-
+    /// <summary>
+    /// A chapter level ends: its dialog opens and holds game time until the player chooses. A won level goes on to
+    /// the next one (or, after the last, to "Settle"), through the chapter reward dialog when the last level is won
+    /// and the clear reward was never taken; a lost one is fought again after a revive, or the run goes to "Settle".
+    /// </summary>
     private void LevelEnd(GameManager hub)
     {
         hub.endRound();
@@ -155,23 +155,26 @@ public sealed class GameEndCtrl : Component
         var chapterId = (hub.duelData as LevelPatternDuelData)?.chapterId ?? 0;
         var chapter = ConfigsManager.getInstance().chapterConfig.getChapter(chapterId);
         var round = hub.round;
-        var level = round + chapterId * 100;
+        var level = ChapterManager.LevelNumber(chapterId, round);
         var last = round >= chapter.num;
-        string next;
-        if (hub.isLeftWin)
-        {
-            StatUtil.finishLevel(level);
-            var page = ChapterManager.getInstance().hasAcceptedReward(chapterId) || !last;
-            next = page && !last ? Runtime.Scenes.ActiveSceneName : SettleScene;
-        }
-        else
+        var again = Runtime.Scenes.ActiveSceneName;
+        if (!hub.isLeftWin)
         {
             StatUtil.failedLevel(level);
-            next = SettleScene;
+            LevelFailedDialogCtrl.show(chapter, round, () =>
+            {
+                hub.isRevival = true;
+                Load(again);
+            }, () => Load(SettleScene));
+            return;
         }
-        // PENDING: level end dialogs (success page, chapter reward, failed with revive): until they come the level goes on as their closing does
-        if (Runtime.Scenes.IsRegistered(next)) Runtime.Scenes.LoadScene(next);
+        StatUtil.finishLevel(level);
+        if (ChapterManager.getInstance().hasAcceptedReward(chapterId) || !last)
+            LevelSuccessResultPageCtrl.show(chapterId, round, () => Load(last ? SettleScene : again));
+        else ChapterRewardDialogCtrl.show(chapterId, () => Load(SettleScene));
     }
 
-    public const string SettleScene = "Settle";
+    private void Load(string scene) => Runtime.Scenes.LoadScene(scene);
+
+    public const string SettleScene = Modes.SettleScene.Name;
 }

@@ -19,10 +19,17 @@ public static class KillZoneRules
     /// </summary>
     public static bool? Winner(int layer, string name, bool isBoot, string? parentName, bool trigger)
     {
-        var slice = name == SliceName;
-        if ((layer == Layers.Player2Body && !slice) || (isBoot && layer != Layers.Player1Special)) return true;
-        if ((layer == Layers.Player1Body && !slice) || (isBoot && layer != Layers.Player2Special)) return false;
+        if (Player2Fell(layer, name, isBoot)) return true;
+        if (Player1Fell(layer, name, isBoot)) return false;
         if (trigger && layer == Layers.Ghost) return parentName == Player2RootName;
         return null;
     }
+
+    /// <summary>The first test: a part of player 2 (but the knife's slice), or a boot not on player 1's special layer.</summary>
+    public static bool Player2Fell(int layer, string name, bool isBoot) =>
+        (layer == Layers.Player2Body && name != SliceName) || (isBoot && layer != Layers.Player1Special);
+
+    /// <summary>The second test: a part of player 1 (but the knife's slice), or a boot not on player 2's special layer.</summary>
+    public static bool Player1Fell(int layer, string name, bool isBoot) =>
+        (layer == Layers.Player1Body && name != SliceName) || (isBoot && layer != Layers.Player2Special);
 }

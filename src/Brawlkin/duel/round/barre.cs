@@ -8,8 +8,9 @@ namespace Brawlkin.Duel;
 /// <summary>
 /// A fighter's HP bar: <see cref="Hp"/> is the fraction left, 1 full. The bar shrinks toward its left
 /// end, its labels show for 100 steps after each change, and an empty bar ends the round for the other side.
+/// The tutorial's bar derives from it, so that every weapon's blow reaches it, and ends its fights its own way.
 /// </summary>
-public sealed class barre : Component
+public class barre : Component
 {
     public const string LeftName = "Barre vert Gauche";
     public const string RightName = "Barre vert Droite";
@@ -29,7 +30,13 @@ public sealed class barre : Component
 
     protected override void Start()
     {
+        TakeSize();
         gameEndCtrl = GameObject.Find(GameEndCtrl.ObjectName)?.GetComponent<GameEndCtrl>();
+    }
+
+    /// <summary>The labels' time and the bar's height at start.</summary>
+    protected void TakeSize()
+    {
         TimeDisappeair = LabelSteps;
         HeightBarre = Transform.LocalScale.Y;
     }
@@ -49,11 +56,18 @@ public sealed class barre : Component
                 onEnded(!playerOne);
             }
         }
+        PlaceBar();
+    }
+
+    /// <summary>The bar shrinks toward its left end.</summary>
+    protected void PlaceBar()
+    {
         Transform.LocalPosition = new Vector2(Hp * 0.5f - 0.5f, 0);
         Transform.LocalScale = new Vector2(Hp, HeightBarre);
     }
 
-    private void Labels()
+    /// <summary>Both labels show for <see cref="LabelSteps"/> steps after a change, then fade out.</summary>
+    protected void Labels()
     {
         if (TimeDisappeair <= 0)
         {

@@ -21,24 +21,15 @@ public static class SummaryRewardDialogView
     public const string GetAllKey = "Summary/GetAll";
 
     private static readonly Vector2 PanelSize = new(1060, 640);
-    private static readonly Color Ribbon = new(214, 70, 64, 255);
-    private static readonly Color Well = new(20, 26, 44, 255);
-    private static readonly Color Rays = new(255, 226, 120, 80);
+    private static readonly Vector2 WellSize = new(440, 300);
 
     public static GameObject Build()
     {
         var root = DialogFrame.Create(SummaryRewardDialogCtrl.TemplateName, PanelSize, out var panel);
-        var ribbon = UIBuilder.Image(panel, "Ribbon", new Vector2(-PanelSize.X / 2 + 260, PanelSize.Y / 2 - 20), new Vector2(480, 96), Ribbon, ImageShape.RoundedRectangle);
-        ribbon.CornerRadius = 24;
-        ribbon.RaycastTarget = false;
-        var title = WidgetParts.LocalizedLabel(ribbon.RectTransform, "TitleText", TitleKey, Vector2.Zero, new Vector2(400, 80), 48, Color.White);
-        title.Alignment = TextAnchor.MiddleLeft;
-        title.RectTransform.SetAnchors(new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f));
-        title.RectTransform.AnchoredPosition = new Vector2(SummaryRewardDialogCtrl.TitleX, 0);
-        title.Outlined(HomeButtons.Darker(Ribbon, 0.4f));
+        var title = RewardDialogParts.Title(panel, PanelSize, new Vector2(480, 96), TitleKey, SummaryRewardDialogCtrl.TitleX, 48);
 
-        var rewards = Column(panel, "Reward", new Vector2(-250, 40), RewardKey, null);
-        var extras = Column(panel, "ExReward", new Vector2(250, 40), ExtraKey, Rays);
+        var rewards = RewardDialogParts.Column(panel, "Reward", new Vector2(-250, 40), WellSize, RewardKey, null, 34);
+        var extras = RewardDialogParts.Column(panel, "ExReward", new Vector2(250, 40), WellSize, ExtraKey, RewardDialogParts.Rays, 34);
 
         var get = WidgetParts.ShadowButton(panel, "GetButton", GetKey, new Vector2(-250, -215), new Vector2(360, 110), WidgetStyle.NoButton, 42);
         get.GameObject.AddComponent<SafeButton>();
@@ -54,22 +45,5 @@ public static class SummaryRewardDialogView
         get.OnClick.AddListener(() => Effect.rebound(get.Transform, dialog.get));
         all.OnClick.AddListener(dialog.getAll);
         return root.GameObject;
-    }
-
-    /// <summary>A dark well with its caption over it and the node the item widgets go in.</summary>
-    private static RectTransform Column(RectTransform panel, string name, Vector2 at, string captionKey, Color? rays)
-    {
-        var well = UIBuilder.Image(panel, name + "Well", at, new Vector2(440, 300), Well, ImageShape.RoundedRectangle);
-        well.CornerRadius = 28;
-        well.RaycastTarget = false;
-        var caption = WidgetParts.LocalizedLabel(well.RectTransform, "Caption", captionKey, new Vector2(0, 110), new Vector2(420, 50), 34, WidgetStyle.Title);
-        caption.Wrap = false;
-        if (rays is { } colour)
-        {
-            var light = UIBuilder.Image(well.RectTransform, "Light", new Vector2(0, -20), new Vector2(260, 260), colour, ImageShape.Star);
-            light.RaycastTarget = false;
-            light.GameObject.AddComponent<SlowTurn>();
-        }
-        return UIBuilder.Node(well.RectTransform, name + "Tf", new Vector2(0, -20), new Vector2(400, ItemView.Size));
     }
 }

@@ -57,7 +57,7 @@ public static class RankPatternPageView
         var pack = WeaponAndSkinPackView.Build(sa, DuelType.Rank, new Vector2(-PlayerX, TabsY), new Vector2(PlayerX, TabsY));
         var player1 = PlayerShowView.Build(UIBuilder.Fill(sa, "Player1"), new Vector2(-PlayerX, PlayerY), PlayerType.Player1);
 
-        TopToolbarView.Build(UIBuilder.Fill(page.RectTransform, PendingPageView.TopName), ToolbarKind.RankPage);
+        TopToolbarView.Build(UIBuilder.Fill(page.RectTransform, PageBackdrop.TopName), ToolbarKind.RankPage);
         var dialog = DivisionRewardDialogView.Build(page.RectTransform);
 
         var rankPage = page.GameObject.AddComponent(new RankPage { honer = honer, shelter = shelter, goBtn = go });

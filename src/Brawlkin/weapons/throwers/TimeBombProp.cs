@@ -94,21 +94,8 @@ public static class TimeBombProp
         return blast;
     }
 
-    private static void Burst(GameObject blast, string name, int count, float life, float speed, float size, Color start, Color end, Vector2 gravity)
-    {
-        var p = Child(blast, name, Vector2.Zero).AddComponent<ParticleEmitter>();
-        p.PlayOnEnable = true;
-        p.Burst = count;
-        p.Rate = 0f;
-        p.Lifetime = life;
-        p.Speed = speed;
-        p.StartSize = size;
-        p.EndSize = size * (gravity == Vector2.Zero ? 0.15f : 2.5f);
-        p.StartColor = start;
-        p.EndColor = end;
-        p.Gravity = gravity;
-        p.SortingLayerName = "Effects";
-    }
+    private static void Burst(GameObject blast, string name, int count, float life, float speed, float size, Color start, Color end, Vector2 gravity) =>
+        ParticleBurst.Add(Child(blast, name, Vector2.Zero), count, life, speed, size, size * (gravity == Vector2.Zero ? 0.15f : 2.5f), start, end, gravity);
 
     private static GameObject Child(GameObject parent, string name, Vector2 at, float angle = 0f)
     {
