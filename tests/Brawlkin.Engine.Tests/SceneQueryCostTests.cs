@@ -38,9 +38,16 @@ public sealed class SceneQueryCostTests
         var root = new GameObject("Root");
         root.AddComponent<Journal>();
         Query();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 10; i++) Query();
-        return GC.GetAllocatedBytesForCurrentThread() - before;
+        // The runtime's own work (a method being recompiled while the loop runs) can land on this thread now and
+        // then; the least of a few runs is what the queries themselves cost.
+        var least = long.MaxValue;
+        for (var run = 0; run < 5; run++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 10; i++) Query();
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        return least;
 
         void Query()
         {

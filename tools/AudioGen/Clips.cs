@@ -39,6 +39,18 @@ public static class Clips
         ("TimeBombBlast", TimeBombBlast),
         ("MineArm", MineArm),
         ("ElectricField", ElectricField),
+        ("GrapnelShot", GrapnelShot),
+        ("BoomerangThrow", BoomerangThrow),
+        ("RocketPunch", RocketPunch),
+        ("PunchImpact", PunchImpact),
+        ("InkShot", InkShot),
+        ("InkLink", InkLink),
+        ("InkSolid", InkSolid),
+        ("InkBox", InkBox),
+        ("PortalShot1", () => PortalShot(1.0f)),
+        ("PortalShot2", () => PortalShot(0.78f)),
+        ("PortalPass", PortalPass),
+        ("KnifeSlice", KnifeSlice),
         ("ScepterBolt", ScepterBolt),
         ("ScepterCrate", ScepterCrate),
         ("ScepterOrb", ScepterOrb),
@@ -215,6 +227,117 @@ public static class Clips
         for (var i = 0; i < 8; i++)
             Synth.Note(b, i * 0.05f, 0.022f, 2400 + 300 * (i % 3), Wave.Square, 0.25f, 0.001f, 0.01f, 0.3f, 0.01f, slide: -0.5f, wrap: false);
         return Synth.Normalize(b, 0.65f);
+    }
+
+    /// <summary>The grapnel's hook let fly: a metallic clank and the rope's rising hiss.</summary>
+    private static float[] GrapnelShot()
+    {
+        var b = Synth.Buffer(0.45f);
+        Synth.Note(b, 0, 0.05f, 1650, Wave.Square, 0.3f, 0.001f, 0.03f, 0.2f, 0.06f, slide: -0.3f, wrap: false);
+        Synth.Note(b, 0, 0.05f, 2900, Wave.Sine, 0.25f, 0.001f, 0.04f, 0.2f, 0.08f, wrap: false);
+        Synth.Note(b, 0.02f, 0.34f, 0, Wave.Noise, 0.35f, 0.02f, 0.1f, 0.5f, 0.06f, wrap: false);
+        Synth.LowPass(b, 4200, 0.02f);
+        return Synth.Normalize(b, 0.7f);
+    }
+
+    /// <summary>A boomerang thrown: a whirring wobble of air.</summary>
+    private static float[] BoomerangThrow()
+    {
+        var b = Synth.Buffer(0.5f);
+        for (var i = 0; i < 6; i++) Synth.Note(b, i * 0.065f, 0.05f, 0, Wave.Noise, 0.5f - i * 0.05f, 0.01f, 0.03f, 0.3f, 0.03f, wrap: false);
+        Synth.LowPass(b, 1800);
+        Synth.Note(b, 0, 0.4f, 320, Wave.Triangle, 0.25f, 0.02f, 0.1f, 0.5f, 0.08f, slide: 0.4f, wrap: false);
+        return Synth.Normalize(b, 0.65f);
+    }
+
+    /// <summary>The gauntlet's rockets: a roaring burst that climbs.</summary>
+    private static float[] RocketPunch()
+    {
+        var b = Synth.Buffer(0.7f);
+        Synth.Note(b, 0, 0.6f, 0, Wave.Noise, 0.8f, 0.03f, 0.15f, 0.6f, 0.1f, wrap: false);
+        Synth.LowPass(b, 2200);
+        Synth.Note(b, 0, 0.55f, 110, Wave.Saw, 0.4f, 0.02f, 0.1f, 0.6f, 0.1f, slide: 1.4f, wrap: false);
+        Synth.Note(b, 0, 0.5f, 220, Wave.Square, 0.12f, 0.02f, 0.1f, 0.5f, 0.1f, slide: 1.4f, wrap: false);
+        return Synth.Normalize(b, 0.75f);
+    }
+
+    /// <summary>A fist landing: a heavy thump with a slap on top.</summary>
+    private static float[] PunchImpact()
+    {
+        var b = Synth.Buffer(0.3f);
+        Synth.Note(b, 0, 0.12f, 95, Wave.Sine, 0.9f, 0.001f, 0.06f, 0.3f, 0.1f, slide: -1f, wrap: false);
+        Synth.Note(b, 0, 0.03f, 0, Wave.Noise, 0.6f, 0.001f, 0.02f, 0.1f, 0.03f, wrap: false);
+        Synth.LowPass(b, 3000);
+        return Synth.Normalize(b, 0.75f);
+    }
+
+    /// <summary>The brush flicking ink: a wet, falling splat.</summary>
+    private static float[] InkShot()
+    {
+        var b = Synth.Buffer(0.35f);
+        Synth.Note(b, 0, 0.18f, 700, Wave.Sine, 0.6f, 0.005f, 0.06f, 0.4f, 0.08f, slide: -1.8f, wrap: false);
+        Synth.Note(b, 0, 0.08f, 0, Wave.Noise, 0.35f, 0.003f, 0.05f, 0.2f, 0.05f, wrap: false);
+        Synth.LowPass(b, 2600);
+        return Synth.Normalize(b, 0.65f);
+    }
+
+    /// <summary>Ink taking hold: a rubbery stretch that rises.</summary>
+    private static float[] InkLink()
+    {
+        var b = Synth.Buffer(0.4f);
+        Synth.Note(b, 0, 0.3f, 180, Wave.Triangle, 0.6f, 0.01f, 0.08f, 0.6f, 0.08f, slide: 1.2f, wrap: false);
+        Synth.Note(b, 0, 0.3f, 362, Wave.Sine, 0.3f, 0.01f, 0.08f, 0.5f, 0.08f, slide: 1.2f, wrap: false);
+        return Synth.Normalize(b, 0.6f);
+    }
+
+    /// <summary>Ink turning to steel: a hard clang that rings.</summary>
+    private static float[] InkSolid()
+    {
+        var b = Synth.Buffer(0.6f);
+        Synth.Note(b, 0, 0.4f, 523, Wave.Square, 0.25f, 0.001f, 0.05f, 0.3f, 0.15f, wrap: false);
+        Synth.Note(b, 0, 0.45f, 1413, Wave.Sine, 0.3f, 0.001f, 0.1f, 0.3f, 0.2f, wrap: false);
+        Synth.Note(b, 0, 0.02f, 0, Wave.Noise, 0.4f, 0.001f, 0.015f, 0f, 0.01f, wrap: false);
+        return Synth.Normalize(b, 0.6f);
+    }
+
+    /// <summary>Ink setting into a box: a soft, hollow thunk.</summary>
+    private static float[] InkBox()
+    {
+        var b = Synth.Buffer(0.35f);
+        Synth.Note(b, 0, 0.16f, 240, Wave.Triangle, 0.7f, 0.002f, 0.06f, 0.3f, 0.1f, slide: -0.5f, wrap: false);
+        Synth.Note(b, 0, 0.12f, 480, Wave.Sine, 0.25f, 0.002f, 0.05f, 0.2f, 0.08f, slide: -0.5f, wrap: false);
+        return Synth.Normalize(b, 0.6f);
+    }
+
+    /// <summary>A portal end sent out: a bright shimmering zap, lower for the second end.</summary>
+    private static float[] PortalShot(float pitch)
+    {
+        var b = Synth.Buffer(0.45f);
+        Synth.Note(b, 0, 0.3f, 900 * pitch, Wave.Sine, 0.5f, 0.005f, 0.08f, 0.5f, 0.1f, slide: -1.1f, wrap: false);
+        Synth.Note(b, 0, 0.3f, 1360 * pitch, Wave.Triangle, 0.3f, 0.005f, 0.08f, 0.4f, 0.1f, slide: -1.1f, wrap: false);
+        Synth.Note(b, 0, 0.3f, 453 * pitch, Wave.Square, 0.1f, 0.005f, 0.08f, 0.4f, 0.1f, slide: -1.1f, wrap: false);
+        return Synth.Normalize(b, 0.6f);
+    }
+
+    /// <summary>Going through a portal: a swell that sweeps down and back up.</summary>
+    private static float[] PortalPass()
+    {
+        var b = Synth.Buffer(0.6f);
+        Synth.Note(b, 0, 0.25f, 1200, Wave.Sine, 0.45f, 0.02f, 0.05f, 0.7f, 0.05f, slide: -1.5f, wrap: false);
+        Synth.Note(b, 0.25f, 0.25f, 420, Wave.Sine, 0.45f, 0.02f, 0.05f, 0.7f, 0.1f, slide: 1.5f, wrap: false);
+        Synth.Note(b, 0, 0.5f, 0, Wave.Noise, 0.12f, 0.05f, 0.1f, 0.4f, 0.1f, wrap: false);
+        Synth.LowPass(b, 5000);
+        return Synth.Normalize(b, 0.6f);
+    }
+
+    /// <summary>The dagger's slice: a quick high swish.</summary>
+    private static float[] KnifeSlice()
+    {
+        var b = Synth.Buffer(0.25f);
+        Synth.Note(b, 0, 0.16f, 0, Wave.Noise, 0.7f, 0.01f, 0.05f, 0.4f, 0.05f, wrap: false);
+        Synth.LowPass(b, 7000);
+        Synth.Note(b, 0, 0.12f, 2400, Wave.Sine, 0.15f, 0.005f, 0.05f, 0.3f, 0.04f, slide: -0.8f, wrap: false);
+        return Synth.Normalize(b, 0.6f);
     }
 
     /// <summary>The scepter's bolt: a bright zap falling fast over a buzz.</summary>

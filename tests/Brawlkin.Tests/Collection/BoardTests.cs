@@ -83,12 +83,13 @@ public class BoardTests
         var pack = OpenFree(kit);
         kit.Click(FreePack + "/Pickers/LeftWeapons");
         var view = pack.weaponPacks[0]!;
-        var grapnel = Tile(view.weapons, 3);
-        Assert.True(grapnel.isComingSoon);
-        Assert.False(grapnel.toggle!.Interactable);
-        Assert.True(grapnel.comingSoonMark!.ActiveSelf);
+        // The first weapon of the board that is not built yet.
+        var unbuilt = view.weapons.First(t => t.index != 0 && !WeaponDraws.Playable(t.index));
+        Assert.True(unbuilt.isComingSoon);
+        Assert.False(unbuilt.toggle!.Interactable);
+        Assert.True(unbuilt.comingSoonMark!.ActiveSelf);
         Assert.All(view.weapons.Where(t => t.index != 0), t => Assert.Equal(!WeaponDraws.Playable(t.index), t.isComingSoon));
-        kit.Click(grapnel.GameObject);
+        kit.Click(unbuilt.GameObject);
         Assert.Equal("Coming soon", LastToast());
         Assert.Equal(new[] { 0 }, view.getSelectedWeaponIDs());
         Assert.Equal(0, Setup.player1Weapon);

@@ -82,12 +82,20 @@ public class WeaponHandOutTests
         AssertHolds(FighterBuilder.LeftRoot, "Marteau1", "Marteau11");
     }
 
+    /// <summary>The reel of the shown chapter weapon picker that offers <paramref name="weapon"/>.</summary>
+    private static int ReelOffering(int weapon)
+    {
+        var reel = GameObject.FindObjectOfType<ChapterWeaponPicker>()!.pickList.IndexOf(weapon);
+        Assert.True(reel >= 0, $"no reel offers weapon {weapon}");
+        return reel;
+    }
+
     [Fact]
     public void AChapterLevelArmsPlayer1AndSavesTheLevelArchive()
     {
         using var runtime = DuelHarness.Round(DuelType.Level, new LevelPatternDuelData { chapterId = 1 }, _ => SaveData.getInstance().duelWeaponList = new List<int> { 1 });
         runtime.Steps(1);
-        Assert.Equal(1, runtime.PickWeapon(2));
+        Assert.Equal(1, runtime.PickWeapon(ReelOffering(1)));
         var hub = GameManager.Instance;
         AssertHolds(FighterBuilder.LeftRoot, "Sword1");
         Assert.Equal(1, hub.weaponB);
@@ -122,8 +130,8 @@ public class WeaponHandOutTests
         runtime.Steps(1);
         Assert.False(GameManager.Instance.resumedArchive);
         Assert.NotNull(GameObject.FindObjectOfType<ChapterWeaponPicker>());
-        // The set's one weapon, filled up from the owned ones, stays last: the third reel offers it.
-        Assert.Equal(1, runtime.PickWeapon(2));
+        // The set's one weapon, filled up from the owned ones, is on one of the three reels (which one is drawn).
+        Assert.Equal(1, runtime.PickWeapon(ReelOffering(1)));
         AssertHolds(FighterBuilder.LeftRoot, "Sword1");
         Assert.Equal(1, StatUtil.currentWeapon);
         Assert.False(setup.isResumeArchive);

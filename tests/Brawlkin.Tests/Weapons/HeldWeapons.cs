@@ -59,6 +59,15 @@ internal static class HeldWeapons
         kit.LetGo(stick);
     }
 
+    /// <summary>One release: the stick held off-centre for a step, then let go; the step after fires.</summary>
+    public static void Release(WeaponKit kit, Vector2 aim)
+    {
+        kit.Hold(kit.Left, aim);
+        kit.Steps(1);
+        kit.LetGo(kit.Left);
+        kit.Steps(1);
+    }
+
     /// <summary>
     /// Counts the steps a weapon's indicator spends in <paramref name="spent"/> after a special, until it
     /// shows <paramref name="ready"/> again.

@@ -11,15 +11,6 @@ namespace Brawlkin.Tests.Weapons;
 /// <summary>The Shuriken: three throws and their sign, the fourth release's invisible dash and its sign, each part back on its own layer after it, and its steering one step late.</summary>
 public class ShurikenTests
 {
-    // One release: the stick held off-centre for a step, then let go; the step after fires.
-    private static void Release(WeaponKit kit, Vector2 aim)
-    {
-        kit.Hold(kit.Left, aim);
-        kit.Steps(1);
-        kit.LetGo(kit.Left);
-        kit.Steps(1);
-    }
-
     [Fact]
     public void ThreeReleasesThrowTheStarAndTheFourthDashesInvisibleWithFireAndTwentyfoldSteeringFor118Steps()
     {

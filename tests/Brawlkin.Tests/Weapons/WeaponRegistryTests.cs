@@ -10,7 +10,13 @@ public class WeaponRegistryTests
     [Theory]
     [InlineData(1, "Sword1", "Sword2", "Sword")]
     [InlineData(2, "Marteau1,Marteau11", "Marteau2,Marteau22", "Hammer")]
+    [InlineData(3, "Grappin1,Grappin11", "Grappin2,Grappin22", "grappin")]
     [InlineData(4, "Shoot1", "Shoot2", "Gun")]
+    [InlineData(8, "Boot1,Boot11", "Boot2,Boot22", "Boomerang")]
+    [InlineData(9, "Punch1,Punch11", "Punch2,Punch22", "Gauntlet")]
+    [InlineData(12, "Knife1", "Knife2", "Knife")]
+    [InlineData(16, "PortalGun1", "PortalGun2", "PortalGun")]
+    [InlineData(30, "Pinceau1,Pinceau11", "Pinceau2,Pinceau22", "Pinceau")]
     public void EachBuiltWeaponHasItsObjectsPerSideAndItsScript(int id, string player1, string player2, string script)
     {
         var entry = WeaponRegistry.Find(id)!;
