@@ -1,3 +1,4 @@
+using System.Numerics;
 using Brawlkin.Collection;
 using Brawlkin.Core;
 using Brawlkin.Duel;
@@ -30,6 +31,28 @@ public class BoardTests
     }
 
     private static PackItem Tile(IEnumerable<PackItem> tiles, int id) => tiles.Single(t => t.index == id);
+
+    /// <summary>Scrolls the board down until the tile's middle shows in its viewport (with many weapons built, the first one not built sits further down).</summary>
+    private static void ScrollIntoView(ShellKit kit, GameObject tile)
+    {
+        var scroll = tile.GetComponentInParent<ScrollRect>()!;
+        for (var at = 1f; at >= 0f && !Shows(scroll, tile); at -= 0.05f)
+        {
+            scroll.VerticalNormalizedPosition = at;
+            kit.Run(0.05f);
+        }
+        Assert.True(Shows(scroll, tile), "the tile never scrolled into view");
+    }
+
+    private static bool Shows(ScrollRect scroll, GameObject tile)
+    {
+        Span<Vector2> v = stackalloc Vector2[4];
+        Span<Vector2> t = stackalloc Vector2[4];
+        scroll.Viewport!.GetWorldCorners(v);
+        RectTransform.Of(tile).GetWorldCorners(t);
+        var mid = (t[0] + t[2]) / 2;
+        return mid.X > v[0].X && mid.X < v[2].X && mid.Y > v[0].Y && mid.Y < v[2].Y;
+    }
 
     private static string LastToast() => GameObject.FindObjectsOfType<NoticeMessage>().Last().content!.Text;
 
@@ -89,6 +112,7 @@ public class BoardTests
         Assert.False(unbuilt.toggle!.Interactable);
         Assert.True(unbuilt.comingSoonMark!.ActiveSelf);
         Assert.All(view.weapons.Where(t => t.index != 0), t => Assert.Equal(!WeaponDraws.Playable(t.index), t.isComingSoon));
+        ScrollIntoView(kit, unbuilt.GameObject);
         kit.Click(unbuilt.GameObject);
         Assert.Equal("Coming soon", LastToast());
         Assert.Equal(new[] { 0 }, view.getSelectedWeaponIDs());
