@@ -27,6 +27,33 @@ public class RigidbodyTests
         Assert.Equal(30f, rb.Transform.Rotation, 1);
     }
 
+    // A drag so high that Aether's damping would stop the body dead within a step does not shorten a move,
+    // and it still holds the body once the move has given its velocity back.
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(5f)]
+    [InlineData(10000f)]
+    public void AMoveArrivesWhateverTheDragAndTheDragActsAgainAfterIt(float drag)
+    {
+        using var rt = TestRuntime.Create();
+        var rb = Box(new Vector2(0f, 5f));
+        rb.GravityScale = 0f;
+        rb.Drag = drag;
+        rb.AngularDrag = drag;
+        rt.Steps(1);
+        rb.Velocity = new Vector2(0f, 2f);
+        rb.MovePosition(new Vector2(1f, 5f));
+        rb.MoveRotation(20f);
+        rt.Steps(1);
+        Assert.Equal(1f, rb.Position.X, 3);
+        Assert.Equal(5f, rb.Position.Y, 3);
+        Assert.Equal(20f, rb.Rotation, 1);
+        Assert.Equal(2f, rb.Velocity.Y, 3);
+        rt.Steps(1);
+        var expected = 5f + 2f * Math.Clamp(1f - Step * drag, 0f, 1f) * Step;
+        Assert.Equal(expected, rb.Position.Y, 3);
+    }
+
     [Fact]
     public void AKinematicPlatformMovedEachStepCarriesWhatRestsOnItAndKeepsTheContact()
     {

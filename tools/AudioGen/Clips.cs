@@ -51,6 +51,22 @@ public static class Clips
         ("PortalShot2", () => PortalShot(0.78f)),
         ("PortalPass", PortalPass),
         ("KnifeSlice", KnifeSlice),
+        ("LanceThrust", LanceThrust),
+        ("SpearThrow", SpearThrow),
+        ("BootJump", BootJump),
+        ("BootBlast", BootBlast),
+        ("ShieldCharge", ShieldCharge),
+        ("ShieldWave", ShieldWave),
+        ("FlailBlast", FlailBlast),
+        ("IceCreamPop", IceCreamPop),
+        ("ScoopSplat", ScoopSplat),
+        ("KatanaFire", KatanaFire),
+        ("SawStretch", SawStretch),
+        ("AxeShock", AxeShock),
+        ("SickleReap", SickleReap),
+        ("SaberSwitch", SaberSwitch),
+        ("SaberLightning", SaberLightning),
+        ("SaberPunch", SaberPunch),
         ("ScepterBolt", ScepterBolt),
         ("ScepterCrate", ScepterCrate),
         ("ScepterOrb", ScepterOrb),
@@ -338,6 +354,172 @@ public static class Clips
         Synth.LowPass(b, 7000);
         Synth.Note(b, 0, 0.12f, 2400, Wave.Sine, 0.15f, 0.005f, 0.05f, 0.3f, 0.04f, slide: -0.8f, wrap: false);
         return Synth.Normalize(b, 0.6f);
+    }
+
+    /// <summary>A lance's forward stroke: a short push of air over a scrape of steel.</summary>
+    private static float[] LanceThrust()
+    {
+        var b = Synth.Buffer(0.22f);
+        Synth.Note(b, 0, 0.12f, 0, Wave.Noise, 0.6f, 0.01f, 0.05f, 0.4f, 0.06f, wrap: false);
+        Synth.LowPass(b, 2600);
+        Synth.Note(b, 0, 0.1f, 1700, Wave.Triangle, 0.25f, 0.002f, 0.04f, 0.3f, 0.05f, slide: 0.4f, wrap: false);
+        Synth.Note(b, 0, 0.08f, 220, Wave.Sine, 0.4f, 0.002f, 0.04f, 0.3f, 0.04f, slide: -0.5f, wrap: false);
+        return Synth.Normalize(b, 0.65f);
+    }
+
+    /// <summary>A spear thrown: a long rush of air that rises and fades.</summary>
+    private static float[] SpearThrow()
+    {
+        var b = Synth.Buffer(0.45f);
+        Synth.Note(b, 0, 0.32f, 0, Wave.Noise, 0.7f, 0.04f, 0.1f, 0.5f, 0.1f, wrap: false);
+        Synth.LowPass(b, 1800);
+        Synth.Note(b, 0, 0.3f, 300, Wave.Triangle, 0.3f, 0.02f, 0.1f, 0.4f, 0.1f, slide: 1.4f, wrap: false);
+        return Synth.Normalize(b, 0.7f);
+    }
+
+    /// <summary>The boot's jump: a springy boing that climbs.</summary>
+    private static float[] BootJump()
+    {
+        var b = Synth.Buffer(0.4f);
+        Synth.Note(b, 0, 0.3f, 150, Wave.Triangle, 0.7f, 0.003f, 0.08f, 0.5f, 0.08f, slide: 2f, wrap: false);
+        Synth.Note(b, 0, 0.3f, 300, Wave.Sine, 0.3f, 0.003f, 0.08f, 0.4f, 0.08f, slide: 2f, wrap: false);
+        Synth.Note(b, 0, 0.03f, 0, Wave.Noise, 0.3f, 0.001f, 0.02f, 0f, 0.02f, wrap: false);
+        return Synth.Normalize(b, 0.7f);
+    }
+
+    /// <summary>The boot's landing blast: a stamp and a deep boom.</summary>
+    private static float[] BootBlast()
+    {
+        var b = Synth.Buffer(0.7f);
+        Synth.Note(b, 0, 0.25f, 0, Wave.Noise, 1f, 0.002f, 0.12f, 0.3f, 0.3f, wrap: false);
+        Synth.LowPass(b, 1100);
+        Synth.Note(b, 0, 0.35f, 95, Wave.Sine, 1f, 0.002f, 0.15f, 0.35f, 0.25f, slide: -1.4f, wrap: false);
+        Synth.Note(b, 0, 0.05f, 600, Wave.Square, 0.2f, 0.001f, 0.03f, 0f, 0.03f, slide: -1f, wrap: false);
+        return Synth.Normalize(b, 0.85f);
+    }
+
+    /// <summary>The shield's charge: a low rumbling rush.</summary>
+    private static float[] ShieldCharge()
+    {
+        var b = Synth.Buffer(0.6f);
+        Synth.Note(b, 0, 0.45f, 0, Wave.Noise, 0.8f, 0.05f, 0.1f, 0.6f, 0.12f, wrap: false);
+        Synth.LowPass(b, 700);
+        Synth.Note(b, 0, 0.45f, 80, Wave.Saw, 0.5f, 0.03f, 0.1f, 0.6f, 0.12f, slide: 0.6f, wrap: false);
+        return Synth.Normalize(b, 0.75f);
+    }
+
+    /// <summary>The shield's shock wave: a deep falling wom with a metal ring.</summary>
+    private static float[] ShieldWave()
+    {
+        var b = Synth.Buffer(0.65f);
+        Synth.Note(b, 0, 0.4f, 260, Wave.Sine, 0.9f, 0.005f, 0.15f, 0.4f, 0.2f, slide: -1.6f, wrap: false);
+        Synth.Note(b, 0, 0.35f, 1300, Wave.Sine, 0.25f, 0.001f, 0.1f, 0.3f, 0.25f, wrap: false);
+        Synth.Note(b, 0, 0.1f, 0, Wave.Noise, 0.3f, 0.002f, 0.06f, 0.2f, 0.08f, wrap: false);
+        return Synth.Normalize(b, 0.75f);
+    }
+
+    /// <summary>The flail's blast: a boom with a rattle of chain.</summary>
+    private static float[] FlailBlast()
+    {
+        var b = Synth.Buffer(0.75f);
+        Synth.Note(b, 0, 0.3f, 0, Wave.Noise, 1f, 0.002f, 0.15f, 0.3f, 0.3f, wrap: false);
+        Synth.LowPass(b, 1300);
+        Synth.Note(b, 0, 0.35f, 80, Wave.Sine, 0.9f, 0.003f, 0.15f, 0.3f, 0.25f, slide: -1.2f, wrap: false);
+        foreach (var at in new[] { 0.05f, 0.11f, 0.16f, 0.24f }) Synth.Note(b, at, 0.02f, 2400, Wave.Square, 0.12f, 0.001f, 0.015f, 0f, 0.02f, wrap: false);
+        return Synth.Normalize(b, 0.85f);
+    }
+
+    /// <summary>A scoop leaving the cone: a round cartoon pop.</summary>
+    private static float[] IceCreamPop()
+    {
+        var b = Synth.Buffer(0.25f);
+        Synth.Note(b, 0, 0.12f, 700, Wave.Sine, 0.8f, 0.002f, 0.05f, 0.4f, 0.06f, slide: -1.5f, wrap: false);
+        Synth.Note(b, 0, 0.015f, 0, Wave.Noise, 0.3f, 0.001f, 0.01f, 0f, 0.01f, wrap: false);
+        return Synth.Normalize(b, 0.7f);
+    }
+
+    /// <summary>A scoop landing: a soft wet splat.</summary>
+    private static float[] ScoopSplat()
+    {
+        var b = Synth.Buffer(0.25f);
+        Synth.Note(b, 0, 0.1f, 0, Wave.Noise, 0.8f, 0.002f, 0.06f, 0.2f, 0.08f, wrap: false);
+        Synth.LowPass(b, 900);
+        Synth.Note(b, 0, 0.08f, 160, Wave.Sine, 0.5f, 0.002f, 0.05f, 0.2f, 0.05f, slide: -0.8f, wrap: false);
+        return Synth.Normalize(b, 0.6f);
+    }
+
+    /// <summary>The katana catching fire: a ring of steel over a swelling roar of flame.</summary>
+    private static float[] KatanaFire()
+    {
+        var b = Synth.Buffer(0.8f);
+        Synth.Note(b, 0, 0.6f, 0, Wave.Noise, 0.8f, 0.12f, 0.15f, 0.6f, 0.15f, wrap: false);
+        Synth.LowPass(b, 1500);
+        Synth.Note(b, 0, 0.5f, 2100, Wave.Sine, 0.25f, 0.002f, 0.2f, 0.3f, 0.2f, slide: 0.2f, wrap: false);
+        Synth.Note(b, 0, 0.5f, 3150, Wave.Sine, 0.12f, 0.002f, 0.2f, 0.2f, 0.2f, wrap: false);
+        return Synth.Normalize(b, 0.75f);
+    }
+
+    /// <summary>The saw's blades stretching: a motor revving up.</summary>
+    private static float[] SawStretch()
+    {
+        var b = Synth.Buffer(0.7f);
+        Synth.Note(b, 0, 0.55f, 110, Wave.Saw, 0.6f, 0.02f, 0.1f, 0.7f, 0.12f, slide: 1.5f, wrap: false);
+        Synth.Note(b, 0, 0.55f, 220, Wave.Square, 0.2f, 0.02f, 0.1f, 0.6f, 0.12f, slide: 1.5f, wrap: false);
+        Synth.Note(b, 0, 0.55f, 0, Wave.Noise, 0.15f, 0.02f, 0.1f, 0.6f, 0.12f, wrap: false);
+        return Synth.Normalize(b, 0.65f);
+    }
+
+    /// <summary>The axe striking the ground: a heavy crash over a long low boom.</summary>
+    private static float[] AxeShock()
+    {
+        var b = Synth.Buffer(1f);
+        Synth.Note(b, 0, 0.35f, 0, Wave.Noise, 1f, 0.002f, 0.2f, 0.4f, 0.4f, wrap: false);
+        Synth.LowPass(b, 800);
+        Synth.Note(b, 0, 0.5f, 60, Wave.Sine, 1f, 0.003f, 0.25f, 0.4f, 0.35f, slide: -1f, wrap: false);
+        Synth.Note(b, 0, 0.06f, 900, Wave.Square, 0.25f, 0.001f, 0.04f, 0f, 0.04f, slide: -1.5f, wrap: false);
+        return Synth.Normalize(b, 0.9f);
+    }
+
+    /// <summary>The sickle's reaping: an eerie sweep of two close tones over a breath of air.</summary>
+    private static float[] SickleReap()
+    {
+        var b = Synth.Buffer(0.85f);
+        Synth.Note(b, 0, 0.6f, 0, Wave.Noise, 0.4f, 0.1f, 0.2f, 0.4f, 0.2f, wrap: false);
+        Synth.LowPass(b, 2200);
+        Synth.Note(b, 0, 0.6f, 660, Wave.Sine, 0.35f, 0.05f, 0.2f, 0.5f, 0.2f, slide: -1.2f, wrap: false);
+        Synth.Note(b, 0, 0.6f, 680, Wave.Sine, 0.35f, 0.05f, 0.2f, 0.5f, 0.2f, slide: -1.3f, wrap: false);
+        return Synth.Normalize(b, 0.7f);
+    }
+
+    /// <summary>The lightsaber switching its blades: a humming swell that slides.</summary>
+    private static float[] SaberSwitch()
+    {
+        var b = Synth.Buffer(0.5f);
+        Synth.Note(b, 0, 0.38f, 90, Wave.Saw, 0.6f, 0.01f, 0.1f, 0.7f, 0.1f, slide: 0.8f, wrap: false);
+        Synth.Note(b, 0, 0.38f, 182, Wave.Saw, 0.3f, 0.01f, 0.1f, 0.7f, 0.1f, slide: 0.8f, wrap: false);
+        Synth.LowPass(b, 2500);
+        Synth.Note(b, 0, 0.3f, 1400, Wave.Sine, 0.12f, 0.01f, 0.1f, 0.4f, 0.1f, slide: 0.3f, wrap: false);
+        return Synth.Normalize(b, 0.65f);
+    }
+
+    /// <summary>Lightning: bursts of bright crackle.</summary>
+    private static float[] SaberLightning()
+    {
+        var b = Synth.Buffer(0.6f);
+        foreach (var at in new[] { 0f, 0.06f, 0.1f, 0.19f, 0.25f, 0.33f, 0.4f })
+            Synth.Note(b, at, 0.04f, 0, Wave.Noise, 0.8f, 0.001f, 0.03f, 0.2f, 0.03f, wrap: false);
+        Synth.Note(b, 0, 0.45f, 120, Wave.Square, 0.25f, 0.005f, 0.1f, 0.5f, 0.1f, slide: -0.3f, wrap: false);
+        return Synth.Normalize(b, 0.7f);
+    }
+
+    /// <summary>A force punch: a hollow whump of air.</summary>
+    private static float[] SaberPunch()
+    {
+        var b = Synth.Buffer(0.45f);
+        Synth.Note(b, 0, 0.2f, 0, Wave.Noise, 0.9f, 0.005f, 0.1f, 0.3f, 0.15f, wrap: false);
+        Synth.LowPass(b, 500);
+        Synth.Note(b, 0, 0.22f, 140, Wave.Sine, 0.9f, 0.005f, 0.1f, 0.3f, 0.12f, slide: -1.2f, wrap: false);
+        return Synth.Normalize(b, 0.8f);
     }
 
     /// <summary>The scepter's bolt: a bright zap falling fast over a buzz.</summary>

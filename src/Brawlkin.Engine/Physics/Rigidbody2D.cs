@@ -11,7 +11,9 @@ namespace Brawlkin.Engine;
 /// object's world position and rotation; a script that moves the transform (or a parent) teleports the
 /// body there before the next step. <see cref="MovePosition"/> and <see cref="MoveRotation"/> instead
 /// move it within the next step, through its velocity, so that it pushes and carries what it touches and
-/// keeps its contacts; the velocity it had is given back after that step.</para>
+/// keeps its contacts; the velocity it had is given back after that step. The move ignores the body's
+/// drag (Aether's damping would shorten it, and a drag of 50 or more would cancel it outright); the drag
+/// acts again on the velocity given back.</para>
 /// <para>Frozen axes: freezing rotation fixes the rotation in the solver; freezing everything turns the
 /// body kinematic with no velocity, so contacts treat it as immovable (an immovable body does not
 /// touch static colliders, so those contacts end while it is frozen); freezing one position axis keeps
@@ -19,8 +21,6 @@ namespace Brawlkin.Engine;
 /// </summary>
 public sealed class Rigidbody2D : Component
 {
-    private const float MinDampingFactor = 0.01f;
-
     private RigidbodyType2D _bodyType;
     private float _mass = 1f;
     private float _gravityScale = 1f;
@@ -474,8 +474,16 @@ public sealed class Rigidbody2D : Component
         if (b.BodyType == nkast.Aether.Physics2D.Dynamics.BodyType.Static) return;
         var moved = _moving || _rotating;
         if (_slowed) EndSlowStep(b);
-        if (_moving) b.LinearVelocity = _savedVelocity;
-        if (_rotating) b.AngularVelocity = _savedAngularVelocity;
+        if (_moving)
+        {
+            b.LinearVelocity = _savedVelocity;
+            b.LinearDamping = _drag;
+        }
+        if (_rotating)
+        {
+            b.AngularVelocity = _savedAngularVelocity;
+            b.AngularDamping = _angularDrag;
+        }
         _moving = _rotating = false;
         if (HasFrozenAxis) SnapFrozenAxes(b);
         if (b.Awake || moved) WriteTransform();
@@ -487,13 +495,11 @@ public sealed class Rigidbody2D : Component
         if (_movePending)
         {
             _savedVelocity = b.LinearVelocity;
-            // Aether adds gravity, then damps, then moves by v·dt: aim so that the body lands on the target.
+            // Aether adds gravity, then damps, then moves by v·dt: undamped for this step, aim so that
+            // the body lands on the target.
             var needed = (_moveTarget.ToAether() - b.Position) * (1f / dt);
-            if (dynamic)
-            {
-                needed *= 1f / Math.Max(MinDampingFactor, 1f - dt * b.LinearDamping);
-                if (!b.IgnoreGravity) needed -= gravity * dt;
-            }
+            if (dynamic && !b.IgnoreGravity) needed -= gravity * dt;
+            b.LinearDamping = 0f;
             b.LinearVelocity = needed;
             _moving = true;
         }
@@ -501,7 +507,7 @@ public sealed class Rigidbody2D : Component
         {
             _savedAngularVelocity = b.AngularVelocity;
             var needed = (_rotateTarget * AetherMath.Deg2Rad - b.Rotation) / dt;
-            if (dynamic) needed /= Math.Max(MinDampingFactor, 1f - dt * b.AngularDamping);
+            b.AngularDamping = 0f;
             b.AngularVelocity = needed;
             _rotating = true;
         }

@@ -29,7 +29,10 @@ public static class Layers
     /// <summary>What hooks catch on, ink links to and lasers bounce off.</summary>
     public const int Surface = 16;
 
-    /// <summary>Player 1's special layer (the axe's leap; the boot is judged by it at the killing zones).</summary>
+    /// <summary>
+    /// Player 1's special layer: it meets what player 1's weapon meets, so the boot, which sits on it for good,
+    /// strikes like a weapon, and the axe leaps on it; the killing zones judge the boot by it.
+    /// </summary>
     public const int Player1Special = 18;
 
     /// <summary>Player 2's special layer.</summary>

@@ -71,11 +71,17 @@ public sealed class WeaponBuilder
             Fault($"no weapon script \"{_data.script}\"");
             return null;
         }
+        TakeSide(script);
+        return go.AddComponent(script);
+    }
+
+    /// <summary>The frame's side fields of a weapon script: the weapon's own, or a copy on another of its objects (a second blade).</summary>
+    private void TakeSide(WeaponScript script)
+    {
         script.PlayerOneOrTwo = _side.Player2;
         script.IsBlue = !_side.Player2;
         script.leftJoystick = _side.Arm?.leftJoystick;
         script.rightJoystick = _side.Arm?.rightJoystick;
-        return go.AddComponent(script);
     }
 
     /// <summary>
@@ -120,6 +126,7 @@ public sealed class WeaponBuilder
                 Fault($"\"{o.name}\" names the unknown script \"{extra.type}\"");
                 continue;
             }
+            if (script is WeaponScript copy) TakeSide(copy);
             go.AddComponent(script);
             if (script is ISidedEffect sided) sided.TakeSide(_side.Player2);
             Block(script, go, extra);
@@ -133,15 +140,19 @@ public sealed class WeaponBuilder
         if (s.field.Length > 0) Wire(owner, s.field, go, strike);
     }
 
-    // The grip is the hand's; the weapon runs along the hand's axis, turned by its angle. Another object
-    // lies at its point of the first object (or of the object it names).
+    // The grip is the hand's; the weapon runs along the hand's axis, turned by its angle, its origin moved
+    // by its point in the hand's frame. Another object lies at its point of the first object (or of the
+    // object it names).
     private void Lay(GameObject go, WeaponObjectData o, Transform root, GameObject? first)
     {
         go.Transform.SetParent(root);
+        if (o.scale != 1f) go.Transform.LocalScale = new Vector2(o.scale, o.scale);
         if (o.hand.Length > 0 || first is null)
         {
-            go.Transform.Position = _side.Grip(o.hand);
-            go.Transform.Rotation = (_side.Part(o.hand)?.Transform.Rotation ?? 0f) + o.angle * _side.Mirror;
+            var along = _side.Part(o.hand)?.Transform.Rotation ?? 0f;
+            var offset = Vector2.Transform(Point(o.at, _side), Matrix3x2.CreateRotation(along * MathF.PI / 180f));
+            go.Transform.Position = _side.Grip(o.hand) + offset;
+            go.Transform.Rotation = along + o.angle * _side.Mirror;
             return;
         }
         var on = o.on.Length > 0 && _built.TryGetValue(o.on, out var named) ? named : first;
@@ -272,6 +283,11 @@ public sealed class WeaponBuilder
         hinge.ConnectedBody = other;
         hinge.Anchor = Point(j.at, _side);
         if (j.connectedAt is { } c) hinge.ConnectedAnchor = Point(c, _side);
+        if (j.motor is { } m)
+        {
+            hinge.Motor = new JointMotor2D(m.speed * _side.Mirror, m.torque);
+            hinge.UseMotor = true;
+        }
         if (j.limits.Length != 2) return hinge;
         hinge.Limits = _side.Player2 ? new JointAngleLimits2D(-j.limits[1], -j.limits[0]) : new JointAngleLimits2D(j.limits[0], j.limits[1]);
         hinge.UseLimits = true;

@@ -70,9 +70,11 @@ public sealed class WeaponData
 
 /// <summary>
 /// One object of a weapon. Laid at the grip of <see cref="hand"/> (the fighter part's far end, the
-/// arm's end for the hand that holds the arm end), else at <see cref="at"/> in the frame of
-/// <see cref="on"/> (another object of the weapon by its player 1 name; the first object when empty);
+/// arm's end for the hand that holds the arm end), moved by <see cref="at"/> in the hand's frame (x
+/// across it, y along it; a weapon whose middle is not its grip); else at <see cref="at"/> in the frame
+/// of <see cref="on"/> (another object of the weapon by its player 1 name; the first object when empty);
 /// children sit at <see cref="at"/> in their parent's frame, templates at the origin until shot.
+/// <see cref="scale"/> scales the object with its shapes, colliders and joint anchors.
 /// </summary>
 public sealed class WeaponObjectData
 {
@@ -221,8 +223,18 @@ public sealed class WeaponJointData
     /// <summary>A distance joint that only keeps the bodies at most that far (a rope).</summary>
     public bool maxDistanceOnly;
 
+    /// <summary>A hinge's motor, which turns this object about the anchor (a saw's spinning blade).</summary>
+    public WeaponMotorData? motor;
+
     /// <summary>The weapon script field that gets the joint (or the object carrying it).</summary>
     public string field = "";
+}
+
+/// <summary>A hinge motor: the speed it drives toward (degrees a second, counter-clockwise for the left fighter) and the most torque it may use.</summary>
+public sealed class WeaponMotorData
+{
+    public float speed;
+    public float torque = 100f;
 }
 
 /// <summary>Contact damage and knock-back factors (<c>CollisionWeapon</c>).</summary>

@@ -34,6 +34,7 @@ public static class WeaponDataNumbers
             check.Point(what + " joint", j.at).Angles(what + " joint limits", j.limits);
             if (j.connectedAt is { } c) check.Point(what + " joint", c);
             if (j.distance is { } length) check.Size(what + " joint distance", length);
+            if (j.motor is { } m) check.Speed(what + " motor speed", m.speed).Within(what + " motor torque", m.torque, 0f, RigNumbers.MaxSpeed);
         }
         if (o.strike is { } strike) Strike(check, what, strike);
         if (o.knockBack is { } k)

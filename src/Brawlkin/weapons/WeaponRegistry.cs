@@ -33,6 +33,8 @@ public static class WeaponRegistry
         typeof(Portal),
         typeof(PortalFlight),
         typeof(teleportKnife),
+        typeof(Lance), typeof(Lancier), typeof(Boot), typeof(Bouclier), typeof(Yoyo), typeof(IceCream),
+        typeof(katana), typeof(lightsab), typeof(SCi), typeof(Hache), typeof(Faux),
         typeof(Baguette),
         typeof(InfinityGauntlet),
         typeof(IronHand),

@@ -120,6 +120,11 @@ public abstract class WeaponScript : Component
     /// <summary>The side colour: blue (0, 1, 1) for player 1's weapon, red-side yellow (1, 1, 0) for player 2's.</summary>
     public Raylib_cs.Color SideColor => IsBlue ? BlueSide : RedSide;
 
+    public static readonly Raylib_cs.Color Red = new(255, 0, 0, 255);
+
+    /// <summary>The ready colour of the weapons whose red side shows red rather than yellow (the ice cream, the katana): cyan or red.</summary>
+    public Raylib_cs.Color CyanOrRed => IsBlue ? BlueSide : Red;
+
     protected override void Start() => Create();
 
     /// <summary>The creation step: the shared look-ups, then the weapon's own set-up.</summary>
@@ -156,6 +161,7 @@ public abstract class WeaponScript : Component
         Moove = Aim();
         if (Steering == SteerOrder.After) Steer(Moove);
         if (Ready) ArmAndRelease(Moove);
+        Timers();
         if (directionChosen)
         {
             directionChosen = false;
@@ -165,6 +171,9 @@ public abstract class WeaponScript : Component
         }
         PaintIndicator(Ready);
     }
+
+    /// <summary>The weapon's own timers, counted after the arming and before a special fires.</summary>
+    protected virtual void Timers() { }
 
     /// <summary>The frame's own work when a special fires, before the weapon's special.</summary>
     protected virtual void Fired() { }
@@ -319,4 +328,18 @@ public abstract class WeaponScript : Component
 
     /// <summary>Plays a weapon sound on the effect channel.</summary>
     protected static void Play(string clip, float volume = 1f) => FighterSounds.Play(clip, volume);
+
+    /// <summary>Paints an indicator, if the weapon has it.</summary>
+    protected static void Paint(SpriteRenderer? indicator, Raylib_cs.Color color)
+    {
+        if (indicator is not null) indicator.Color = color;
+    }
+
+    /// <summary>A trail's colour over its particles' lifetime: the colour, fading out.</summary>
+    protected static void PaintTrail(ParticleEmitter? trail, Raylib_cs.Color color)
+    {
+        if (trail is null) return;
+        trail.StartColor = color with { A = trail.StartColor.A };
+        trail.EndColor = color with { A = 0 };
+    }
 }

@@ -32,28 +32,6 @@ public class BoardTests
 
     private static PackItem Tile(IEnumerable<PackItem> tiles, int id) => tiles.Single(t => t.index == id);
 
-    /// <summary>Scrolls the board down until the tile's middle shows in its viewport (with many weapons built, the first one not built sits further down).</summary>
-    private static void ScrollIntoView(ShellKit kit, GameObject tile)
-    {
-        var scroll = tile.GetComponentInParent<ScrollRect>()!;
-        for (var at = 1f; at >= 0f && !Shows(scroll, tile); at -= 0.05f)
-        {
-            scroll.VerticalNormalizedPosition = at;
-            kit.Run(0.05f);
-        }
-        Assert.True(Shows(scroll, tile), "the tile never scrolled into view");
-    }
-
-    private static bool Shows(ScrollRect scroll, GameObject tile)
-    {
-        Span<Vector2> v = stackalloc Vector2[4];
-        Span<Vector2> t = stackalloc Vector2[4];
-        scroll.Viewport!.GetWorldCorners(v);
-        RectTransform.Of(tile).GetWorldCorners(t);
-        var mid = (t[0] + t[2]) / 2;
-        return mid.X > v[0].X && mid.X < v[2].X && mid.Y > v[0].Y && mid.Y < v[2].Y;
-    }
-
     private static string LastToast() => GameObject.FindObjectsOfType<NoticeMessage>().Last().content!.Text;
 
     /// <summary>A rank page whose battles take <paramref name="limit"/> weapons; six owned weapons open it.</summary>
@@ -93,30 +71,6 @@ public class BoardTests
         Assert.False(pack.pickers[0]!.IsOn);
         kit.Run(0.6f);
         Assert.False(pack.closeBtn.ActiveSelf);
-    }
-
-    /// <summary>
-    /// The staging rule: every weapon of the table has its tile, but one whose behaviour is not built yet is locked
-    /// as "coming soon" (owned or not), cannot be picked and says so when tapped.
-    /// </summary>
-    [Fact]
-    public void AWeaponNotBuiltYetIsComingSoonAndCannotBePicked()
-    {
-        using var kit = ShellKit.Home();
-        var pack = OpenFree(kit);
-        kit.Click(FreePack + "/Pickers/LeftWeapons");
-        var view = pack.weaponPacks[0]!;
-        // The first weapon of the board that is not built yet.
-        var unbuilt = view.weapons.First(t => t.index != 0 && !WeaponDraws.Playable(t.index));
-        Assert.True(unbuilt.isComingSoon);
-        Assert.False(unbuilt.toggle!.Interactable);
-        Assert.True(unbuilt.comingSoonMark!.ActiveSelf);
-        Assert.All(view.weapons.Where(t => t.index != 0), t => Assert.Equal(!WeaponDraws.Playable(t.index), t.isComingSoon));
-        ScrollIntoView(kit, unbuilt.GameObject);
-        kit.Click(unbuilt.GameObject);
-        Assert.Equal("Coming soon", LastToast());
-        Assert.Equal(new[] { 0 }, view.getSelectedWeaponIDs());
-        Assert.Equal(0, Setup.player1Weapon);
     }
 
     [Fact]

@@ -17,6 +17,11 @@ public class LayersTests
     [InlineData(Layers.Player1Special, Layers.Player2Body, true)]
     [InlineData(Layers.Player2Special, Layers.Player1Weapon, true)]
     [InlineData(Layers.Player2Special, Layers.Player2Weapon, false)]
+    [InlineData(Layers.Player1Special, Layers.Player2Weapon, true)]     // the boot strikes like a weapon on its special layer
+    [InlineData(Layers.Player1Special, Layers.Player2Special, true)]
+    [InlineData(Layers.Player2Special, Layers.Player1Body, true)]
+    [InlineData(Layers.Player1Special, Layers.Scenery, true)]
+    [InlineData(Layers.Player1Special, Layers.Player1Special, false)]
     [InlineData(Layers.Scenery, Layers.Player1Body, true)]
     [InlineData(Layers.Scenery, Layers.Player2Weapon, true)]
     [InlineData(Layers.Surface, Layers.Player1Weapon, true)]

@@ -59,14 +59,15 @@ public class WeaponHandOutTests
         using var runtime = GameTestRuntime.Boot("Main");
         runtime.Frames(1);
         var weapons = WeaponManager.getInstance();
-        foreach (var id in Enumerable.Range(3, 31)) weapons.unlock(id);
+        foreach (var id in Enumerable.Range(1, 33)) weapons.unlock(id);
         var owned = Enumerable.Range(0, 800).Select(_ => WeaponDraws.RandomOwned(true)).ToHashSet();
         var any = Enumerable.Range(0, 800).Select(_ => WeaponDraws.RandomAny(false)).ToHashSet();
         var built = WeaponRegistry.Ids;
         Assert.Equal(built, owned.Order());
         // Player 2's random weapon is never a skill weapon.
         Assert.Equal(built.Except(new[] { WeaponManager.WEAPON_TULONG, WeaponManager.WEAPON_FIRELANCER }), any.Order());
-        var unbuilt = Enumerable.Range(3, 31).First(id => !WeaponRegistry.Has(id));
+        // An id no weapon answers to (a damaged record) gets a built weapon in its place.
+        var unbuilt = Enumerable.Range(1, 99).Last(id => !WeaponRegistry.Has(id));
         Assert.Contains(WeaponDraws.Chosen(unbuilt), built);
         Assert.Equal(2, WeaponDraws.Chosen(2));
         Assert.Equal(0, WeaponDraws.Chosen(0));

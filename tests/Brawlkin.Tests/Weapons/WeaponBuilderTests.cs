@@ -167,6 +167,51 @@ public class WeaponBuilderTests
         Assert.Equal((!player2, true), (follower.Player1, follower.prefDev));
     }
 
+    // A held object whose middle is not its grip (moved off it in the hand's frame and scaled, its pin at the
+    // grip), a hinge with a motor, and a copy of a weapon script on another object, which takes the side too.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AHeldObjectMayLieOffItsGripScaledAndAHingeMayTurnByAMotor(bool player2)
+    {
+        const string json = """
+        {
+          "id": 24, "script": "FixtureWeapon",
+          "objects": [
+            {
+              "name": "Fixture1", "name2": "Fixture2", "hand": "main 1", "at": [0.25, 1.5], "scale": 0.5,
+              "body": {}, "joints": [ { "to": "main 1", "at": [-0.5, -3] } ],
+              "parts": [ { "name": "Lame", "shape": "box", "size": [0.2, 6] } ]
+            },
+            {
+              "name": "Fixture11", "name2": "Fixture22", "hand": "main 2", "body": {},
+              "joints": [ { "to": "Fixture1", "motor": { "speed": 90, "torque": 5 } } ],
+              "scripts": [ { "type": "FixtureWeapon", "values": { "count": 7 } } ]
+            }
+          ]
+        }
+        """;
+        using var kit = new WeaponKit();
+        var (left, right) = kit.Fighters();
+        var side = player2 ? right : left;
+        var weapon = WeaponBuilder.Build(Data(json), side, Scripts);
+        var held = weapon.Objects[0];
+        var hand = side.Part("main 1")!.Transform;
+        var grip = side.Grip("main 1");
+        Assert.Equal(new Vector2(0.5f, 0.5f), held.Transform.LocalScale);
+        Assert.Equal(hand.Rotation, held.Transform.Rotation, 3);
+        var offset = Vector2.Transform(held.Transform.Position - grip, Matrix3x2.CreateRotation(-hand.Rotation * MathF.PI / 180f));
+        Assert.Equal(new Vector2(player2 ? -0.25f : 0.25f, 1.5f), offset, new Tests.Duel.Effects.Vec2Tolerance(0.001f));
+        Assert.Equal(grip, held.Transform.TransformPoint(WeaponBuilder.Point(new[] { -0.5f, -3f }, side)), new Tests.Duel.Effects.Vec2Tolerance(0.001f));
+        Assert.Equal(new Vector2(0.1f, 3f), held.GetComponentInChildren<BoxCollider2D>(includeInactive: true)!.Size * held.Transform.LossyScale);
+
+        var motor = weapon.Objects[1].GetComponent<HingeJoint2D>()!;
+        Assert.True(motor.UseMotor);
+        Assert.Equal(new JointMotor2D(player2 ? -90f : 90f, 5f), motor.Motor);
+        var copy = weapon.Objects[1].GetComponent<FixtureWeapon>()!;
+        Assert.Equal((7, player2, !player2, kit.Left, kit.Right), (copy.count, copy.PlayerOneOrTwo, copy.IsBlue, copy.leftJoystick, copy.rightJoystick));
+    }
+
     [Fact]
     public void AWeaponGoesWithEveryCopyItsObjectsOwn()
     {

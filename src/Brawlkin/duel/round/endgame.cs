@@ -33,8 +33,8 @@ public sealed class endgame : Component, ICollisionHandler2D, ITriggerHandler2D
             onEnded(player1Wins);
     }
 
-    // PENDING: the boot weapon's script (Boot): until it exists no object carries it
-    private static bool CarriesBoot(GameObject arrived) => false;
+    /// <summary>Whether what arrived is the boot weapon's object or one of its shapes (which carry its colliders).</summary>
+    public static bool CarriesBoot(GameObject arrived) => arrived.GetComponentInParent<Weapons.Boot>() is not null;
 
     public void onEnded(bool isPlayer1Win)
     {

@@ -35,8 +35,7 @@ public abstract class FallZone : Component, ICollisionHandler2D, ITriggerHandler
 
     public static bool Player1Fell(GameObject go) => KillZoneRules.Player1Fell(go.Layer, go.Name, CarriesBoot(go));
 
-    // PENDING: the boot weapon's script (Boot): until it exists no object carries it
-    private static bool CarriesBoot(GameObject go) => false;
+    private static bool CarriesBoot(GameObject go) => endgame.CarriesBoot(go);
 
     protected override void FixedUpdate()
     {

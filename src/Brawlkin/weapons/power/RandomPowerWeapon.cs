@@ -31,10 +31,4 @@ public abstract class RandomPowerWeapon : WeaponScript
     /// <summary>Places an effect at <paramref name="at"/>, turned like it and by <paramref name="turn"/> degrees more (mirrored for the right fighter), and shows it afresh.</summary>
     protected void ShowAt(GameObject effect, Transform at, float turn = 0f) =>
         Duel.Placement.Restart(effect, at.Position, at.Rotation + turn * Mirror);
-
-    /// <summary>Paints an indicator, when the weapon has one.</summary>
-    protected static void Paint(SpriteRenderer? sprite, Color color)
-    {
-        if (sprite is not null) sprite.Color = color;
-    }
 }
