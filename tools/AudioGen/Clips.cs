@@ -67,6 +67,19 @@ public static class Clips
         ("SaberSwitch", SaberSwitch),
         ("SaberLightning", SaberLightning),
         ("SaberPunch", SaberPunch),
+        ("ScepterBolt", ScepterBolt),
+        ("ScepterCrate", ScepterCrate),
+        ("ScepterOrb", ScepterOrb),
+        ("GauntletPower", GauntletPower),
+        ("IronFire", IronFire),
+        ("IronFly", IronFly),
+        ("IronLaser", IronLaser),
+        ("PickaxeDig", PickaxeDig),
+        ("GuitarLaser", GuitarLaser),
+        ("GuitarBlow", GuitarBlow),
+        ("GuitarNotes", GuitarNotes),
+        ("TuLongSwing", TuLongSwing),
+        ("FireLancerDragons", FireLancerDragons),
     };
 
     /// <summary>A rifle shot: a hard crack and a long rolling tail.</summary>
@@ -507,6 +520,137 @@ public static class Clips
         Synth.LowPass(b, 500);
         Synth.Note(b, 0, 0.22f, 140, Wave.Sine, 0.9f, 0.005f, 0.1f, 0.3f, 0.12f, slide: -1.2f, wrap: false);
         return Synth.Normalize(b, 0.8f);
+    }
+
+    /// <summary>The scepter's bolt: a bright zap falling fast over a buzz.</summary>
+    private static float[] ScepterBolt()
+    {
+        var b = Synth.Buffer(0.35f);
+        Synth.Note(b, 0, 0.22f, 1700, Wave.Square, 0.35f, 0.002f, 0.05f, 0.4f, 0.08f, slide: -2.2f, wrap: false);
+        Synth.Note(b, 0, 0.18f, 880, Wave.Sine, 0.4f, 0.002f, 0.05f, 0.5f, 0.08f, slide: -1.5f, wrap: false);
+        Synth.Note(b, 0, 0.04f, 0, Wave.Noise, 0.25f, 0.001f, 0.03f, 0f, 0.02f, wrap: false);
+        return Synth.Normalize(b, 0.7f);
+    }
+
+    /// <summary>The scepter's crate: a chime and a hollow wooden knock.</summary>
+    private static float[] ScepterCrate()
+    {
+        var b = Synth.Buffer(0.5f);
+        Synth.Note(b, 0, 0.2f, 660, Wave.Sine, 0.35f, 0.002f, 0.08f, 0.4f, 0.15f, slide: 0.5f, wrap: false);
+        Synth.Note(b, 0.05f, 0.2f, 990, Wave.Sine, 0.25f, 0.002f, 0.08f, 0.4f, 0.15f, wrap: false);
+        Synth.Note(b, 0.12f, 0.08f, 180, Wave.Triangle, 0.7f, 0.001f, 0.05f, 0.2f, 0.06f, slide: -0.8f, wrap: false);
+        Synth.Note(b, 0.12f, 0.03f, 0, Wave.Noise, 0.3f, 0.001f, 0.02f, 0f, 0.02f, wrap: false);
+        return Synth.Normalize(b, 0.7f);
+    }
+
+    /// <summary>The scepter's teleport orb: a warbling rise.</summary>
+    private static float[] ScepterOrb()
+    {
+        var b = Synth.Buffer(0.6f);
+        for (var i = 0; i < 6; i++) Synth.Note(b, i * 0.07f, 0.09f, 500 + i * 120, Wave.Sine, 0.35f, 0.005f, 0.03f, 0.6f, 0.06f, slide: 0.6f, wrap: false);
+        Synth.Note(b, 0, 0.45f, 250, Wave.Triangle, 0.2f, 0.05f, 0.1f, 0.6f, 0.1f, slide: 1.5f, wrap: false);
+        return Synth.Normalize(b, 0.65f);
+    }
+
+    /// <summary>The infinity gauntlet: a deep swell under a bright shimmering chord.</summary>
+    private static float[] GauntletPower()
+    {
+        var b = Synth.Buffer(0.8f);
+        Synth.Note(b, 0, 0.6f, 110, Wave.Saw, 0.35f, 0.05f, 0.2f, 0.6f, 0.2f, slide: 0.4f, wrap: false);
+        foreach (var (f, at) in new[] { (880f, 0.05f), (1109f, 0.1f), (1319f, 0.15f) })
+            Synth.Note(b, at, 0.45f, f, Wave.Sine, 0.18f, 0.02f, 0.1f, 0.5f, 0.2f, wrap: false);
+        Synth.Note(b, 0, 0.4f, 0, Wave.Noise, 0.08f, 0.1f, 0.2f, 0.3f, 0.1f, wrap: false);
+        return Synth.Normalize(b, 0.7f);
+    }
+
+    /// <summary>The iron hand's flame thrower: a roaring rush of noise.</summary>
+    private static float[] IronFire()
+    {
+        var b = Synth.Buffer(1.2f);
+        Synth.Note(b, 0, 1f, 0, Wave.Noise, 0.9f, 0.05f, 0.2f, 0.7f, 0.2f, wrap: false);
+        Synth.LowPass(b, 1800);
+        Synth.Note(b, 0, 1f, 70, Wave.Saw, 0.25f, 0.05f, 0.2f, 0.6f, 0.2f, wrap: false);
+        return Synth.Normalize(b, 0.7f);
+    }
+
+    /// <summary>The iron hand's thruster: a rising jet hiss over a hum.</summary>
+    private static float[] IronFly()
+    {
+        var b = Synth.Buffer(1.1f);
+        Synth.Note(b, 0, 0.9f, 0, Wave.Noise, 0.7f, 0.1f, 0.2f, 0.7f, 0.2f, wrap: false);
+        Synth.LowPass(b, 3500);
+        Synth.Note(b, 0, 0.9f, 160, Wave.Square, 0.2f, 0.1f, 0.2f, 0.6f, 0.2f, slide: 0.8f, wrap: false);
+        return Synth.Normalize(b, 0.7f);
+    }
+
+    /// <summary>The iron hand's laser: a high sweeping pew.</summary>
+    private static float[] IronLaser()
+    {
+        var b = Synth.Buffer(0.35f);
+        Synth.Note(b, 0, 0.25f, 2600, Wave.Square, 0.3f, 0.001f, 0.05f, 0.5f, 0.06f, slide: -2.5f, wrap: false);
+        Synth.Note(b, 0, 0.25f, 1300, Wave.Sine, 0.35f, 0.001f, 0.05f, 0.5f, 0.06f, slide: -2f, wrap: false);
+        return Synth.Normalize(b, 0.7f);
+    }
+
+    /// <summary>The pickaxe: a pick striking stone, a clink over a thud.</summary>
+    private static float[] PickaxeDig()
+    {
+        var b = Synth.Buffer(0.4f);
+        Synth.Note(b, 0, 0.05f, 0, Wave.Noise, 0.6f, 0.001f, 0.04f, 0f, 0.04f, wrap: false);
+        Synth.LowPass(b, 2500);
+        Synth.Note(b, 0, 0.15f, 2100, Wave.Triangle, 0.35f, 0.001f, 0.05f, 0.2f, 0.1f, wrap: false);
+        Synth.Note(b, 0, 0.12f, 110, Wave.Sine, 0.7f, 0.001f, 0.05f, 0.3f, 0.08f, slide: -0.7f, wrap: false);
+        return Synth.Normalize(b, 0.7f);
+    }
+
+    /// <summary>The guitar's sound laser: a distorted power chord.</summary>
+    private static float[] GuitarLaser()
+    {
+        var b = Synth.Buffer(1f);
+        foreach (var n in new[] { 40, 47, 52 }) Synth.Note(b, 0, 0.8f, Synth.Frequency(n), Wave.Square, 0.3f, 0.005f, 0.2f, 0.7f, 0.15f, wrap: false);
+        Synth.Note(b, 0, 0.8f, Synth.Frequency(64), Wave.Saw, 0.15f, 0.005f, 0.2f, 0.6f, 0.15f, wrap: false);
+        return Synth.Normalize(b, 0.7f);
+    }
+
+    /// <summary>The guitar's up-blow: a strum sliding up.</summary>
+    private static float[] GuitarBlow()
+    {
+        var b = Synth.Buffer(0.8f);
+        var notes = new[] { 52, 56, 59, 64, 68 };
+        for (var i = 0; i < notes.Length; i++) Synth.Note(b, i * 0.03f, 0.5f, Synth.Frequency(notes[i]), Wave.Triangle, 0.25f, 0.002f, 0.15f, 0.4f, 0.15f, slide: 0.5f, wrap: false);
+        Synth.Note(b, 0, 0.5f, 0, Wave.Noise, 0.15f, 0.05f, 0.2f, 0.3f, 0.1f, wrap: false);
+        return Synth.Normalize(b, 0.7f);
+    }
+
+    /// <summary>The guitar's notes: a quick plucked riff.</summary>
+    private static float[] GuitarNotes()
+    {
+        var b = Synth.Buffer(0.7f);
+        var notes = new[] { 64, 67, 71, 74 };
+        for (var i = 0; i < notes.Length; i++) Synth.Note(b, i * 0.12f, 0.1f, Synth.Frequency(notes[i]), Wave.Triangle, 0.45f, 0.002f, 0.07f, 0.3f, 0.08f, wrap: false);
+        return Synth.Normalize(b, 0.7f);
+    }
+
+    /// <summary>The TuLong's skill: a heavy whoosh with a ringing blade.</summary>
+    private static float[] TuLongSwing()
+    {
+        var b = Synth.Buffer(0.9f);
+        Synth.Note(b, 0, 0.6f, 900, Wave.Noise, 0.6f, 0.05f, 0.2f, 0.6f, 0.2f, wrap: false);
+        Synth.LowPass(b, 2200);
+        Synth.Note(b, 0, 0.7f, 620, Wave.Sine, 0.25f, 0.002f, 0.2f, 0.4f, 0.2f, slide: 0.1f, wrap: false);
+        Synth.Note(b, 0, 0.7f, 1675, Wave.Sine, 0.12f, 0.002f, 0.2f, 0.3f, 0.2f, wrap: false);
+        return Synth.Normalize(b, 0.7f);
+    }
+
+    /// <summary>The fire lance's dragons: a roar over a crackle of fire.</summary>
+    private static float[] FireLancerDragons()
+    {
+        var b = Synth.Buffer(1.2f);
+        Synth.Note(b, 0, 0.9f, 0, Wave.Noise, 0.6f, 0.05f, 0.2f, 0.6f, 0.2f, wrap: false);
+        Synth.LowPass(b, 1200);
+        Synth.Note(b, 0, 0.7f, 95, Wave.Saw, 0.5f, 0.05f, 0.3f, 0.6f, 0.2f, slide: -0.4f, wrap: false);
+        Synth.Note(b, 0.05f, 0.6f, 190, Wave.Square, 0.2f, 0.05f, 0.3f, 0.5f, 0.2f, slide: -0.5f, wrap: false);
+        return Synth.Normalize(b, 0.7f);
     }
 
     /// <summary>A pistol shot: a sharp crack of noise over a short falling thump.</summary>

@@ -41,6 +41,11 @@ public sealed class Rigidbody2D : Component
     private AVec _savedVelocity;
     private float _savedAngularVelocity;
     private AVec _frozenPosition;
+    private float _timeScale = 1f;
+    private bool _slowed;
+    private AVec _ownVelocity;
+    private AVec _slowGravityStep;
+    private float _ownAngularVelocity;
 
     internal Body? Body { get; private set; }
     internal PhysicsScene? Scene { get; private set; }
@@ -152,6 +157,19 @@ public sealed class Rigidbody2D : Component
     {
         get => (_constraints & RigidbodyConstraints2D.FreezeRotation) != 0;
         set => Constraints = value ? _constraints | RigidbodyConstraints2D.FreezeRotation : _constraints & ~RigidbodyConstraints2D.FreezeRotation;
+    }
+
+    /// <summary>
+    /// How fast time runs for this body alone: 1 as for every other body, 0.3 a third as fast, 0 stopped.
+    /// In a step the body moves, turns and gains speed only that share of what it would (whatever moves
+    /// it: its velocity, gravity, forces, contacts, a move within the step), and reads back the velocity
+    /// it has in its own time, which it keeps when its time runs normally again. The game's clock and
+    /// every other body are untouched.
+    /// </summary>
+    public float TimeScale
+    {
+        get => _timeScale;
+        set => _timeScale = float.IsFinite(value) ? Math.Max(0f, value) : 1f;
     }
 
     /// <summary>Whether the body may fall asleep when it comes to rest (waking on any touch or force).</summary>
@@ -417,6 +435,37 @@ public sealed class Rigidbody2D : Component
             var center = b.WorldCenter;
             b.ApplyForce(ref f, ref center);
         }
+        if (_timeScale != 1f && b.Awake) BeginSlowStep(b, dt, gravity);
+    }
+
+    // The world steps the body at a share of its velocity, with gravity pulling by the square of that share
+    // within the step (so a stopped body does not sag); afterwards the body keeps that share of what the
+    // step changed, gravity's pull included.
+    private void BeginSlowStep(Body b, float dt, AVec gravity)
+    {
+        _slowed = true;
+        _ownVelocity = b.LinearVelocity;
+        _ownAngularVelocity = b.AngularVelocity;
+        var s = _timeScale;
+        _slowGravityStep = !_moving && b.BodyType == nkast.Aether.Physics2D.Dynamics.BodyType.Dynamic ? gravity * (_gravityScale * dt) : AVec.Zero;
+        b.LinearVelocity = _ownVelocity * s;
+        b.AngularVelocity = _ownAngularVelocity * s;
+        if (_slowGravityStep == AVec.Zero) return;
+        var f = _slowGravityStep * ((s * s - 1f) * b.Mass / dt);
+        var center = b.WorldCenter;
+        b.ApplyForce(ref f, ref center);
+    }
+
+    private void EndSlowStep(Body b)
+    {
+        _slowed = false;
+        var s = _timeScale;
+        if (!_moving)
+        {
+            var change = b.LinearVelocity - _ownVelocity * s - _slowGravityStep * (s * s);
+            b.LinearVelocity = _ownVelocity + (change + _slowGravityStep) * s;
+        }
+        if (!_rotating) b.AngularVelocity = _ownAngularVelocity + (b.AngularVelocity - _ownAngularVelocity * s) * s;
     }
 
     internal void PostStep()
@@ -424,6 +473,7 @@ public sealed class Rigidbody2D : Component
         var b = Body!;
         if (b.BodyType == nkast.Aether.Physics2D.Dynamics.BodyType.Static) return;
         var moved = _moving || _rotating;
+        if (_slowed) EndSlowStep(b);
         if (_moving)
         {
             b.LinearVelocity = _savedVelocity;

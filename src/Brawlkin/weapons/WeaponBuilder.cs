@@ -51,6 +51,7 @@ public sealed class WeaponBuilder
             objects.Add(go);
         }
         if (weapon is not null) Block(weapon, objects[0], _data.Script);
+        if (objects.Count > 0) Assets(objects[0]);
         Finish(0, 0);
         return new WeaponObjects(objects, weapon);
     }
@@ -113,7 +114,7 @@ public sealed class WeaponBuilder
             if (p.strike is { } own) Strike(part, own, owner);
             foreach (var field in p.fields) Wire(owner, field, part);
         }
-        if (o.knockBack is { } k) WeaponPieces.KnockBackField(go, k);
+        if (o.knockBack is { } k) WeaponPieces.KnockBackField(go, k, _side);
         if (o.strike is { } s) Strike(go, s, owner);
         if (o.line is { } l) WeaponPieces.Line(go, l, _side);
         if (o.particles is { } q) WeaponPieces.Particles(go, q, _side);
@@ -210,15 +211,34 @@ public sealed class WeaponBuilder
         for (var i = 0; i < count; i++) copies.Add(Copy(template, kind == ScriptFields.PoolKind.List ? i + 1 : 0));
         if (copies.Count > 0) Name(pool.template, copies[0]);
         foreach (var copy in copies) pools.Add(copy);
-        ScriptFields.SetPool(script, pool.field, copies, new WeaponTemplate(pool.template, () =>
-        {
-            var (joints, wiring) = (_joints.Count, _wiring.Count);
-            var copy = Copy(template, 0);
-            pools.Add(copy);
-            Finish(joints, wiring);
-            return copy;
-        }));
+        ScriptFields.SetPool(script, pool.field, copies, Maker(pool.template, template, pools));
     }
+
+    /// <summary>The templates the file registers under asset paths, kept on the weapon's first object for its scripts to load.</summary>
+    private void Assets(GameObject first)
+    {
+        if (_data.assets.Count == 0) return;
+        var pools = first.GetComponent<WeaponPools>() ?? first.AddComponent(new WeaponPools { WeaponId = _data.id, Player2 = _side.Player2 });
+        var table = first.AddComponent<WeaponAssets>();
+        foreach (var (path, key) in _data.assets)
+        {
+            if (_data.templates.TryGetValue(key, out var template)) table.Register(path, Maker(key, template, pools));
+            else Fault($"asset \"{path}\" names \"{key}\", not a template of the weapon");
+        }
+    }
+
+    /// <summary>A maker of fresh copies of a template at run time, each owned by <paramref name="pools"/> and wired as it is made.</summary>
+    private WeaponTemplate Maker(string key, WeaponObjectData template, WeaponPools pools) => new(key, () =>
+    {
+        var (joints, wiring) = (_joints.Count, _wiring.Count);
+        var copy = Copy(template, 0);
+        pools.Add(copy);
+        Finish(joints, wiring);
+        // A copy's joints and wiring are done once made: a weapon that makes copies all round keeps none of them.
+        _joints.RemoveRange(joints, _joints.Count - joints);
+        _wiring.RemoveRange(wiring, _wiring.Count - wiring);
+        return copy;
+    });
 
     /// <summary>A copy of a template on the scene's root, switched off; numbered when it is one of a pool.</summary>
     private GameObject Copy(WeaponObjectData template, int number)

@@ -23,6 +23,11 @@ namespace Brawlkin.Weapons;
 /// <c>size</c> copies, a single object field one, a <see cref="WeaponTemplate"/> field a maker of copies
 /// at run time. A template may carry scripts with pools of their own (a bullet's impact effect), so child
 /// effects come with every copy.</para>
+/// <para><b>Templates by asset path.</b> <see cref="assets"/> registers templates under the asset paths
+/// a script loads them by ("Prefabs/Duel/Weapons/FireLancer/FireLanceDragon": "FireLanceDragon"): the
+/// script asks for the path (<see cref="WeaponAssets.Load"/>) and gets a maker of fresh copies of that
+/// template for its own side, switched off, as a <see cref="WeaponTemplate"/> pool field would. Each
+/// side's weapon has its own table, so the same path is that side's copy on either fighter.</para>
 /// <para><b>Frames.</b> Points are in the frame of the object they belong to, for the left fighter: the
 /// first object's origin is its grip, +y runs out along the weapon; the right fighter's weapon is the
 /// same mirrored across its axis (x, angles and hinge limits turn sign). Angles are degrees,
@@ -52,6 +57,9 @@ public sealed class WeaponData
     public List<WeaponObjectData> objects = new();
 
     public Dictionary<string, WeaponObjectData> templates = new();
+
+    /// <summary>Asset path to the key of a template (of <see cref="templates"/>) that scripts load by that path.</summary>
+    public Dictionary<string, string> assets = new();
 
     /// <summary>The first object's names per side: the weapon's own objects, player 1's or player 2's.</summary>
     public string[] ObjectNames(bool player2) => objects.Select(o => o.NameOf(player2)).ToArray();
@@ -247,11 +255,25 @@ public sealed class WeaponStrikeData
     public string field = "";
 }
 
-/// <summary>A knock-back field on the object: a trigger circle and a point effector pushing bodies away from its centre.</summary>
+/// <summary>
+/// A field on the object: a trigger circle and an effector acting on the bodies inside. By default a
+/// point effector pushing them away from its centre (a knock-back; a negative force pulls them in). With
+/// an <see cref="angle"/> it is an area effector pushing them all one way: that many degrees from the
+/// object's x axis (mirrored for the right fighter), or from the world's when <see cref="worldAngle"/>.
+/// On the side's weapon layer a field never acts on its own fighter.
+/// </summary>
 public sealed class WeaponKnockBackData
 {
     public float force;
     public float radius = 1f;
+
+    /// <summary>The way an area field pushes, in degrees; none for a point field.</summary>
+    public float? angle;
+
+    public bool worldAngle;
+
+    /// <summary>Linear drag on the bodies inside, per second.</summary>
+    public float drag;
 }
 
 /// <summary>A line drawn by the object: a gauge, a rope, a string, a chain.</summary>

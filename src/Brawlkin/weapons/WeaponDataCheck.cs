@@ -31,6 +31,11 @@ public static class WeaponDataCheck
             if (o.on.Length > 0 && !d.objects.Any(x => x.name == o.on)) return $"object \"{o.name}\" lies on \"{o.on}\", not an object of the weapon";
         }
         if (Pools(d.Script, d, "the weapon script") is { } poolFault) return poolFault;
+        foreach (var (path, key) in d.assets)
+        {
+            if (path.Length == 0) return $"template \"{key}\" is registered under an empty asset path";
+            if (key is null || !d.templates.ContainsKey(key)) return $"asset \"{path}\" names \"{key}\", not a template of the weapon";
+        }
         return Cycle(d);
     }
 
@@ -86,6 +91,7 @@ public static class WeaponDataCheck
         if (!(o.scale > 0) || float.IsInfinity(o.scale)) return $"{what}: the scale must be positive";
         if (o.body is { } b && (!(b.mass > 0) || float.IsInfinity(b.mass))) return $"{what}: the mass must be positive";
         if (o.knockBack is { } k && !(k.radius > 0)) return $"{what}: a knock-back field needs a positive radius";
+        if (o.knockBack is { drag: < 0f }) return $"{what}: a field's drag cannot be negative";
         if (o.line is { } l && (l.points is < 2 or > LineRenderer.MaxPositions || !(l.width > 0))) return $"{what}: a line needs 2 to {LineRenderer.MaxPositions} points and a width";
         foreach (var p in o.parts)
             if (Part(p) is { } fault) return $"{what}, part \"{p.name}\": {fault}";

@@ -77,6 +77,7 @@ public static class WeaponDataLoader
         d.pools = Listed(d.pools);
         d.objects = Listed(d.objects);
         d.templates ??= new();
+        d.assets ??= new();
         foreach (var key in d.templates.Where(t => t.Value is null).Select(t => t.Key).ToList()) d.templates.Remove(key);
         foreach (var o in d.objects.Concat(d.templates.Values)) Mend(o);
         foreach (var p in d.pools) Mend(p);

@@ -37,7 +37,9 @@ public static class WeaponDataNumbers
             if (j.motor is { } m) check.Speed(what + " motor speed", m.speed).Within(what + " motor torque", m.torque, 0f, RigNumbers.MaxSpeed);
         }
         if (o.strike is { } strike) Strike(check, what, strike);
-        if (o.knockBack is { } k) check.Speed(what + " knock-back force", k.force).Size(what + " knock-back radius", k.radius);
+        if (o.knockBack is { } k)
+            check.Speed(what + " knock-back force", k.force).Size(what + " knock-back radius", k.radius)
+                .Angle(what + " knock-back angle", k.angle ?? 0f).Speed(what + " knock-back drag", k.drag);
         if (o.line is { } l) check.Size(what + " line width", l.width);
         if (o.particles is { } q)
             check.Speed(what + " particle rate", q.rate).Within(what + " particle lifetime", q.lifetime, 0f, 60f)

@@ -38,14 +38,21 @@ public static class WeaponPieces
         collision = spark,
     });
 
-    /// <summary>A trigger circle that a point effector pushes bodies out of.</summary>
-    public static PointEffector2D KnockBackField(GameObject go, WeaponKnockBackData k)
+    /// <summary>A trigger circle that a point effector pushes bodies out of (or pulls them into), or an area effector pushes one way.</summary>
+    public static Effector2D KnockBackField(GameObject go, WeaponKnockBackData k, WeaponSide side)
     {
         var circle = go.AddComponent<CircleCollider2D>();
         circle.IsTrigger = true;
         circle.Radius = k.radius;
-        var field = go.AddComponent<PointEffector2D>();
-        field.ForceMagnitude = k.force;
+        Effector2D field = k.angle is { } angle
+            ? go.AddComponent(new AreaEffector2D
+            {
+                ForceMagnitude = k.force,
+                UseGlobalAngle = k.worldAngle,
+                ForceAngle = side.Player2 ? 180f - angle : angle,
+            })
+            : go.AddComponent(new PointEffector2D { ForceMagnitude = k.force });
+        field.Drag = k.drag;
         return field;
     }
 

@@ -17,13 +17,19 @@ public sealed class WeaponPools : Component
 
     public IReadOnlyList<GameObject> Copies => _copies;
 
-    public void Add(GameObject copy) => _copies.Add(copy);
+    /// <summary>Keeps a copy; copies made at run time and destroyed since (a wave, a summoned flight) are let go first.</summary>
+    public void Add(GameObject copy)
+    {
+        _copies.RemoveAll(c => c.DestroyRequested || c.IsDestroyed);
+        _copies.Add(copy);
+    }
 
     /// <summary>Destroys every copy with the copies they own in turn (a copy never switched on has run no hooks).</summary>
     public void DestroyCopies()
     {
         foreach (var copy in _copies)
         {
+            if (copy.DestroyRequested || copy.IsDestroyed) continue;
             foreach (var owned in copy.GetComponentsInChildren<WeaponPools>(includeInactive: true)) owned.DestroyCopies();
             copy.Destroy();
         }

@@ -35,6 +35,13 @@ public static class WeaponRegistry
         typeof(teleportKnife),
         typeof(Lance), typeof(Lancier), typeof(Boot), typeof(Bouclier), typeof(Yoyo), typeof(IceCream),
         typeof(katana), typeof(lightsab), typeof(SCi), typeof(Hache), typeof(Faux),
+        typeof(Baguette),
+        typeof(InfinityGauntlet),
+        typeof(IronHand),
+        typeof(Pioche),
+        typeof(Guitarre),
+        typeof(DragonSlayer),
+        typeof(FireLancer),
 
         // The effect scripts on weapons' objects and on what they shoot.
         typeof(DestroyInTime),
@@ -60,6 +67,15 @@ public static class WeaponRegistry
         typeof(teleportable),
         typeof(FadeOut),
         typeof(ShowSound),
+
+        // The random-power and skill weapons' own effects.
+        typeof(MeteoreApparition),
+        typeof(Meteor),
+        typeof(SlowField),
+        typeof(ProtectionBubble),
+        typeof(NoteVolley),
+        typeof(FireLancerDragons),
+        typeof(FireLancerDragon),
     };
 
     private static readonly Lazy<IReadOnlyDictionary<int, WeaponEntry>> Catalogue = new(Read);

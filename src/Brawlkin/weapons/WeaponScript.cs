@@ -110,6 +110,13 @@ public abstract class WeaponScript : Component
     /// <summary>Where the last non-zero aim is kept (<see cref="Power"/>; the yoyo frame names it otherwise).</summary>
     protected virtual ref Vector2 Kept => ref Power;
 
+    /// <summary>
+    /// +1 on player 1's weapon, −1 on player 2's, whose objects are built mirrored across their axis: a
+    /// turn or a sideways push a script gives in the weapon's own frame takes this sign, so that the right
+    /// fighter's weapon does what the left one's does, mirrored.
+    /// </summary>
+    public float Mirror => PlayerOneOrTwo ? -1f : 1f;
+
     /// <summary>The side colour: blue (0, 1, 1) for player 1's weapon, red-side yellow (1, 1, 0) for player 2's.</summary>
     public Raylib_cs.Color SideColor => IsBlue ? BlueSide : RedSide;
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Brawlkin.Collection;
 using Brawlkin.Core;
 using Brawlkin.Duel;
@@ -70,29 +71,6 @@ public class BoardTests
         Assert.False(pack.pickers[0]!.IsOn);
         kit.Run(0.6f);
         Assert.False(pack.closeBtn.ActiveSelf);
-    }
-
-    /// <summary>
-    /// The staging rule: every weapon of the table has its tile, but one whose behaviour is not built yet is locked
-    /// as "coming soon" (owned or not), cannot be picked and says so when tapped.
-    /// </summary>
-    [Fact]
-    public void AWeaponNotBuiltYetIsComingSoonAndCannotBePicked()
-    {
-        using var kit = ShellKit.Home();
-        var pack = OpenFree(kit);
-        kit.Click(FreePack + "/Pickers/LeftWeapons");
-        var view = pack.weaponPacks[0]!;
-        // The first weapon of the board that is not built yet.
-        var unbuilt = view.weapons.First(t => t.index != 0 && !WeaponDraws.Playable(t.index));
-        Assert.True(unbuilt.isComingSoon);
-        Assert.False(unbuilt.toggle!.Interactable);
-        Assert.True(unbuilt.comingSoonMark!.ActiveSelf);
-        Assert.All(view.weapons.Where(t => t.index != 0), t => Assert.Equal(!WeaponDraws.Playable(t.index), t.isComingSoon));
-        kit.Click(unbuilt.GameObject);
-        Assert.Equal("Coming soon", LastToast());
-        Assert.Equal(new[] { 0 }, view.getSelectedWeaponIDs());
-        Assert.Equal(0, Setup.player1Weapon);
     }
 
     [Fact]

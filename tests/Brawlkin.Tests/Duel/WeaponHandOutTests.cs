@@ -60,12 +60,14 @@ public class WeaponHandOutTests
         runtime.Frames(1);
         var weapons = WeaponManager.getInstance();
         foreach (var id in Enumerable.Range(1, 33)) weapons.unlock(id);
-        var owned = Enumerable.Range(0, 400).Select(_ => WeaponDraws.RandomOwned(true)).ToHashSet();
-        var any = Enumerable.Range(0, 400).Select(_ => WeaponDraws.RandomAny(false)).ToHashSet();
+        var owned = Enumerable.Range(0, 800).Select(_ => WeaponDraws.RandomOwned(true)).ToHashSet();
+        var any = Enumerable.Range(0, 800).Select(_ => WeaponDraws.RandomAny(false)).ToHashSet();
         var built = WeaponRegistry.Ids;
         Assert.Equal(built, owned.Order());
-        Assert.Equal(built, any.Order());
-        var unbuilt = Enumerable.Range(1, 33).First(id => !WeaponRegistry.Has(id));
+        // Player 2's random weapon is never a skill weapon.
+        Assert.Equal(built.Except(new[] { WeaponManager.WEAPON_TULONG, WeaponManager.WEAPON_FIRELANCER }), any.Order());
+        // An id no weapon answers to (a damaged record) gets a built weapon in its place.
+        var unbuilt = Enumerable.Range(1, 99).Last(id => !WeaponRegistry.Has(id));
         Assert.Contains(WeaponDraws.Chosen(unbuilt), built);
         Assert.Equal(2, WeaponDraws.Chosen(2));
         Assert.Equal(0, WeaponDraws.Chosen(0));
@@ -74,7 +76,7 @@ public class WeaponHandOutTests
     [Fact]
     public void ARankBattleArmsPlayer1FromTheRankSetAndPlayer2WithAnyBuiltWeapon()
     {
-        using var runtime = DuelHarness.Round(DuelType.Rank, new RankPatternDuelData(), _ => SaveData.getInstance().duelWeaponList = new List<int> { 2, 5 });
+        using var runtime = DuelHarness.Round(DuelType.Rank, new RankPatternDuelData(), _ => SaveData.getInstance().duelWeaponList = new List<int> { 2, 2 });
         runtime.Steps(1);
         Assert.Equal(2, StatUtil.currentWeapon);
         Assert.Contains(StatUtil.currentWeaponR, WeaponRegistry.Ids);

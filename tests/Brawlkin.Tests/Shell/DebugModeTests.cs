@@ -76,7 +76,7 @@ public class DebugModeTests
         Assert.Equal(tiles, made);
         Assert.Equal(1, saves);
         Assert.All(skinViews.SelectMany(v => v.skins), t => Assert.False(t.isLocked, $"look tile {t.index}"));
-        Assert.All(weaponViews.SelectMany(v => v.weapons).Where(t => !t.isComingSoon),
+        Assert.All(weaponViews.SelectMany(v => v.weapons),
             t => Assert.False(t.isLocked, $"weapon tile {t.index}"));
         Assert.Equal(ConfigsManager.getInstance().avatarConfig.avatars.Count, skinViews[0].skins.Count);
     }

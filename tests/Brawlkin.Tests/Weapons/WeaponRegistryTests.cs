@@ -43,8 +43,9 @@ public class WeaponRegistryTests
         var shipped = new Assets().ListFolder(WeaponDataLoader.Folder);
         Assert.Equal(shipped.Select(n => WeaponDataLoader.Folder + "/" + n), WeaponDataLoader.BuiltInPaths());
         Assert.Equal(shipped.Select(n => Global.WeaponConfig.WEAPON_NAME.Single(w => w.Value == n).Key).Order(), WeaponRegistry.Ids);
-        var unbuilt = Global.WeaponConfig.WEAPON_NAME.Keys.First(id => id > 0 && !shipped.Contains(Global.WeaponConfig.WEAPON_NAME[id]));
-        Assert.Null(WeaponRegistry.Find(unbuilt));
+        // Every weapon of the table is built; an id beyond it has no weapon.
+        Assert.Equal(Global.WeaponConfig.WEAPON_NAME.Keys.Order(), WeaponRegistry.Ids);
+        Assert.Null(WeaponRegistry.Find(Global.WeaponConfig.WEAPON_NAME.Keys.Max() + 1));
         Assert.False(WeaponRegistry.Has(0));
         Assert.Null(WeaponRegistry.ScriptType("NoSuchWeapon"));
     }

@@ -9,8 +9,7 @@ namespace Brawlkin.Collection;
 /// <summary>
 /// A tile of a weapon or look board: the icon on a frame in the quality's colour and the name. An owned tile is
 /// a toggle the player turns on to choose it; a locked one is grey, shows how it is won (a plain lock, a
-/// treasure box, or a video with its count) and its unlock button tells the board. A weapon whose behaviour is
-/// not built yet is locked as "coming soon" whatever the player owns, and cannot be chosen.
+/// treasure box, or a video with its count) and its unlock button tells the board.
 /// </summary>
 public sealed class PackItem : Component
 {
@@ -45,17 +44,11 @@ public sealed class PackItem : Component
     /// <summary>The video badge.</summary>
     public GameObject? video;
 
-    /// <summary>The "coming soon" ribbon of a weapon not built yet.</summary>
-    public GameObject? comingSoonMark;
-
     public Toggle? toggle;
     public PackItemEvent? myEvent;
     public PackItemType packItemType;
 
     public bool isLocked { get; private set; }
-
-    /// <summary>True for a weapon not built yet: it stays locked whatever unlocks it.</summary>
-    public bool isComingSoon { get; private set; }
 
     public bool IsOn => toggle?.IsOn ?? false;
 
@@ -90,8 +83,6 @@ public sealed class PackItem : Component
         }
         imgQS?.SetActive(sprite is null);
         video?.SetActive(false);
-        comingSoonMark?.SetActive(false);
-        isComingSoon = false;
         var quality = type == PackItemType.Skin ? SkinManager.getInstance().getSkinQualityColor(id) : WeaponManager.getInstance().getWeaponQualityColor(id);
         if (txtName is not null) txtName.Text = type == PackItemType.Skin ? SkinManager.getInstance().getSkinName(id) : WeaponManager.getInstance().getWeaponName(id);
         foreach (var board in boards) board.Color = SuitColors.ToColor(quality);
@@ -120,21 +111,7 @@ public sealed class PackItem : Component
         unlockBtn?.SetActive(true);
     }
 
-    public void unlock()
-    {
-        if (isComingSoon) return;
-        ShowOwned();
-    }
-
-    /// <summary>Locks a weapon that is not built yet as "coming soon": no lock kind, no video count.</summary>
-    public void comingSoon()
-    {
-        isComingSoon = true;
-        lockItem(LockPlain);
-        video?.SetActive(false);
-        lockIMG?.GameObject.SetActive(false);
-        comingSoonMark?.SetActive(true);
-    }
+    public void unlock() => ShowOwned();
 
     /// <summary>"watched/needed" for a video weapon.</summary>
     public void refreshVideoTimes()

@@ -18,7 +18,6 @@ public static class PackItemTemplate
     private static readonly Color Plate = new(30, 36, 56, 255);
     private static readonly Color Glow = new(255, 222, 70, 255);
     private static readonly Color Strip = new(16, 20, 32, 200);
-    private static readonly Color Ribbon = new(214, 70, 64, 235);
 
     public static GameObject Build()
     {
@@ -51,11 +50,6 @@ public static class PackItemTemplate
             ShapeIcons.Video(lockHolder, 48).GameObject,
         };
 
-        var ribbon = Rounded(root, "ComingSoon", new Vector2(0, 40), new Vector2(size.X + 4, 44), Ribbon, 8);
-        ribbon.Transform.LocalRotation = 12;
-        var soon = WidgetParts.LocalizedLabel(ribbon.RectTransform, "Text", WeaponPackView.ComingSoonKey, Vector2.Zero, new Vector2(size.X, 40), 26, Color.White);
-        soon.Wrap = false;
-
         var unlock = UIBuilder.Image(root, "UnlockBtn", Vector2.Zero, size, new Color(0, 0, 0, 0));
         unlock.GameObject.AddComponent<SafeButton>();
         var unlockButton = unlock.GameObject.AddComponent<Button>();
@@ -75,13 +69,11 @@ public static class PackItemTemplate
             selected = glow.GameObject,
             txtVideoTimes = count,
             video = video.GameObject,
-            comingSoonMark = ribbon.GameObject,
             toggle = toggle,
         });
         unlockButton.OnClick.AddListener(tile.btnUnlock);
         glow.GameObject.SetActive(false);
         video.GameObject.SetActive(false);
-        ribbon.GameObject.SetActive(false);
         unlock.GameObject.SetActive(false);
         return root.GameObject;
     }

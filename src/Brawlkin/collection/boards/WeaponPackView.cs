@@ -8,12 +8,10 @@ namespace Brawlkin.Collection;
 /// A board's weapon view: a tile for every weapon of the table, owned ones first (by display order), then the
 /// locked ones. In a free duel the player picks one weapon or the random tile. On the chapter and rank pages the
 /// player 1 view picks the weapon set of the battles instead: exactly as many as the set holds, stored when the
-/// player confirms it (an incomplete set may be filled up in board order). Weapons whose behaviour is not built
-/// yet show as "coming soon" and cannot be picked.
+/// player confirms it (an incomplete set may be filled up in board order).
 /// </summary>
 public sealed class WeaponPackView : Component
 {
-    public const string ComingSoonKey = "Pack/ComingSoon";
     public const string LevelLimitKey = "Chapter/FightWeapons";
     public const string RankLimitKey = "Division/Title8";
     public const string IncompleteKey = "Division/Title7";
@@ -119,7 +117,6 @@ public sealed class WeaponPackView : Component
     {
         foreach (var tile in weapons)
         {
-            if (tile.isComingSoon) continue;
             if (Weapons.isLocked(tile.index))
             {
                 tile.refreshVideoTimes();
@@ -135,8 +132,7 @@ public sealed class WeaponPackView : Component
     {
         if (e.isLock)
         {
-            if (weapons.Find(t => t.index == e.id) is { isComingSoon: true }) NoticeMessage.showNotices(ComingSoonKey);
-            else if (Weapons.isLocked(e.id)) lockedOffer?.Weapon(e.id, onWeaponAccepted);
+            if (Weapons.isLocked(e.id)) lockedOffer?.Weapon(e.id, onWeaponAccepted);
             return;
         }
         if (!e.isOn) return;
@@ -254,7 +250,6 @@ public sealed class WeaponPackView : Component
             var id = ids[i];
             tile.refresh(PackItemType.Weapon, id, Weapons.getWeaponSprite(id), !Weapons.isLocked(id), packItemEvent);
             if (isFunMode() && tile.toggle is { } toggle) toggle.Group = toggleGroup;
-            if (id != 0 && !WeaponDraws.Playable(id)) tile.comingSoon();
         }
     }
 

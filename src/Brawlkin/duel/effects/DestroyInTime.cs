@@ -2,7 +2,11 @@ using Brawlkin.Engine;
 
 namespace Brawlkin.Duel;
 
-/// <summary>Life timer of a pooled object: hides it after <see cref="timeToDesactive"/> steps, counted afresh at each activation.</summary>
+/// <summary>
+/// Life timer of a pooled object: hides it after <see cref="timeToDesactive"/> steps, counted afresh at
+/// each activation. On a copy made at run time (<see cref="destroyCopy"/>: a wave, a summoned flight),
+/// which no pool takes back, the end of its life destroys it, and so does anything that switches it off.
+/// </summary>
 public sealed class DestroyInTime : Component
 {
     /// <summary>Steps since the object was activated.</summary>
@@ -11,7 +15,15 @@ public sealed class DestroyInTime : Component
     /// <summary>Life in steps (the shield and bombs change it).</summary>
     public int timeToDesactive = 140;
 
+    /// <summary>The object is a copy made at run time: it is destroyed, never kept switched off.</summary>
+    public bool destroyCopy;
+
     protected override void OnEnable() => time = 0;
+
+    protected override void OnDisable()
+    {
+        if (destroyCopy && !GameObject.DestroyRequested) GameObject.Destroy();
+    }
 
     protected override void FixedUpdate()
     {
