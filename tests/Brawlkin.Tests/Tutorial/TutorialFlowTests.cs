@@ -95,6 +95,32 @@ public class TutorialFlowTests
     }
 
     [Fact]
+    public void ACheckZoneTellsTheScenesEventHolderWhenSomethingEntersItAndNothingWhileItStaysEmpty()
+    {
+        using var runtime = TutorialHarness.Scene(GuideScenes.Guide1);
+        var events = Guide_Event_1.Find()!;
+        var entered = 0;
+        events.checkPiont += () => entered++;
+        var torso = GameObject.Find(FighterBuilder.LeftRoot)!.Transform.Find("Corps")!;
+        CheckZone(events, torso.Position + new System.Numerics.Vector2(0, 40));
+        runtime.Steps(5);
+        Assert.Equal(0, entered);
+        CheckZone(events, torso.Position);
+        runtime.Steps(2);
+        Assert.True(entered > 0);
+    }
+
+    private static void CheckZone(Guide_Event_1 events, System.Numerics.Vector2 at)
+    {
+        var zone = new GameObject("CheckZone");
+        zone.Transform.Position = at;
+        var box = zone.AddComponent<BoxCollider2D>();
+        box.Size = new System.Numerics.Vector2(3, 3);
+        box.IsTrigger = true;
+        zone.AddComponent(new Guide_12 { eventCtrl = events });
+    }
+
+    [Fact]
     public void Guide1ReportsItsFirstHitOnceAndAFallStartsTheFightAgain()
     {
         using var runtime = TutorialHarness.Scene(GuideScenes.Guide1);

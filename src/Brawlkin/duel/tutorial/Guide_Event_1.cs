@@ -10,8 +10,7 @@ public sealed class Guide_Event_1 : Component
 {
     public const string ObjectName = "GuideEvent";
 
-    /// <summary>Something entered a check zone.</summary>
-    // PENDING: tutorial check zones (Guide_12): no lesson places one yet, so nothing raises this
+    /// <summary>Something entered a check zone (<see cref="Guide_12"/>).</summary>
     public event Action? checkPiont;
 
     /// <summary>Every frame the right stick is touched.</summary>
